@@ -1,0 +1,68 @@
+using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rows;
+using Cloudpeak.Net.Rpc;
+using Cloudpeak.Server;
+
+namespace Cloudpeak.Tests.Online;
+
+/// <summary>The start screen's login against a server that leaves a step of the start unanswered, or says it at odd times.</summary>
+public sealed class HostileLoginTests : GameTest
+{
+    const string Offline = "未能连接到网络，单机版可正常游戏，但可能部分功能受限";
+
+    static readonly float LoginWait = (float)Game.LoginWait.TotalSeconds;
+
+    public HostileLoginTests() => game.Launch();
+
+    static ClientBase Client => ClientManager.Instance!.client;
+
+    /// <summary>
+    /// A server that answers the login but holds back its greeting, or the version check's answer: the start screen must not
+    /// wait for good on its status line. Within the login's wait the player can play, with the server or without it.
+    /// </summary>
+    [Theory]
+    [InlineData("SuccessConnect")]
+    [InlineData("IfForceUpgrade")]
+    public void A_server_that_never_finishes_the_version_check_does_not_hold_the_start_screen_for_good(string heldBack)
+    {
+        Proxy(call => call.func == heldBack ? [] : [call]);
+        game.Tap("btn_login");
+
+        game.Wait(LoginWait + 5);
+
+        Assert.True(game.Shows(Offline) || game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"),
+            $"Still \"{game.TextOf("txt_playerName")}\" after {LoginWait + 5} s, logged in: {Game.Instance.isLogin}");
+    }
+
+    /// <summary>A refusal said twice, and a refusal after an acceptance: one box at most, and no way in unchecked.</summary>
+    [Theory]
+    [InlineData("refused twice")]
+    [InlineData("accepted then refused")]
+    public void A_login_answered_twice_shows_one_box(string how)
+    {
+        var refusal = new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]);
+        Proxy(call => call.func != "LoginCallback" ? [call]
+            : how == "refused twice" ? [refusal, refusal]
+            : [call, refusal]);
+        game.Tap("btn_login");
+        game.Wait(3);
+
+        Assert.True(game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen) <= 1,
+            string.Join(" | ", game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).Select(hint => hint.ToString())));
+    }
+
+    static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
+    {
+        List<RPCModel> held = [];
+        var pass = Client.OnRPCExecute;
+        Client.OnRPCExecute = call =>
+        {
+            var passed = turn(call);
+            if (passed.Length == 0)
+                held.Add(call);
+            foreach (var each in passed)
+                pass(each);
+        };
+        return held;
+    }
+}
