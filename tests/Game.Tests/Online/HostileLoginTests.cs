@@ -51,6 +51,55 @@ public sealed class HostileLoginTests : GameTest
             string.Join(" | ", game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).Select(hint => hint.ToString())));
     }
 
+    /// <summary>
+    /// No server at all, or one that takes the link and then drops every link that comes back, while the player leaves the
+    /// offer to play without it unanswered: one offer, however many links fail meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("no server")]
+    [InlineData("dropping")]
+    public void A_server_that_cannot_be_reached_offers_play_without_it_once(string how)
+    {
+        var server = game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+        if (how == "no server")
+            server.Stop();
+        else
+            Proxy(call => IsLoginAnswer(call) ? [] : [call]);
+        game.Tap("btn_login");
+        for (int drop = 0; drop < 8; drop++)
+        {
+            game.Wait(5);
+            if (how == "dropping")
+            {
+                server.Stop();
+                server.Start();
+            }
+        }
+        game.Wait(LoginWait);
+
+        Assert.Equal(1, game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen));
+    }
+
+    /// <summary>
+    /// The server bans the account once the start screen has offered a new game: the ban holds the screen, and nothing lets
+    /// the player in behind it.
+    /// </summary>
+    [Fact]
+    public void A_ban_after_the_start_screen_offered_entry_lets_nothing_in()
+    {
+        game.Login();
+        Client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "FengHao", []));
+        game.Wait(1);
+
+        if (game.CanTap("btn_newGame"))
+            game.Tap("btn_newGame");
+        game.Wait(1);
+
+        Assert.False(Game.Instance.gameEntered);
+    }
+
+    static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
+
     static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
     {
         List<RPCModel> held = [];
