@@ -98,6 +98,42 @@ public sealed class HostileLoginTests : GameTest
         Assert.False(Game.Instance.gameEntered);
     }
 
+    /// <summary>
+    /// A ban said at each point of the start, and beside a refusal: the ban holds the screen with its one box, nothing lets
+    /// the player in (offline neither), and the box that offered play without the server does not stay under it to be taken.
+    /// </summary>
+    [Theory]
+    [InlineData("SuccessConnect", "before")]
+    [InlineData("IfForceUpgrade", "before")]
+    [InlineData("LoginCallback", "before")]
+    [InlineData("LoginCallback", "after")]
+    [InlineData("refusal", "after")]
+    public void A_ban_at_any_point_of_the_start_holds_it_with_one_box(string call, string when)
+    {
+        var ban = new RPCModel(NetCmd.EntityRpc, "FengHao", []);
+        var refusal = new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]);
+        Proxy(passed => (call, passed.func) switch
+        {
+            ("refusal", "LoginCallback") => [refusal, ban],
+            (_, var func) when func == call => when == "before" ? [ban, passed] : [passed, ban],
+            _ => [passed],
+        });
+        game.Tap("btn_login");
+        game.Wait(3);
+
+        var open = game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).ToList();
+        Assert.True(open.Count == 1 && open[0].Holds, $"{open.Count} boxes: {string.Join(" | ", open.Select(hint => $"{hint.Holds} {(hint.Says("检测到账号异常") ? "ban" : "other")}"))}, banned slot: {ArchiveManager.Instance.HoldsBan(Game.Instance.curServerIndex)}, uses server: {Game.Instance.Login.UsesServer}");
+        foreach (var hint in open.Where(hint => !hint.Holds))
+            game.Tap(hint);
+        game.Wait(1);
+        foreach (var button in (string[])["btn_newGame", "btn_continueGame"])
+        {
+            if (game.CanTap(button))
+                game.Tap(button);
+        }
+        Assert.False(Game.Instance.gameEntered);
+    }
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
