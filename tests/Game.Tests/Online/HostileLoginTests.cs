@@ -134,6 +134,21 @@ public sealed class HostileLoginTests : GameTest
         Assert.False(Game.Instance.gameEntered);
     }
 
+    /// <summary>
+    /// The server demands the update once the start screen has offered entry, as one updated while the player reads the
+    /// title: the demand holds the start screen as it does when it answers the version check.
+    /// </summary>
+    [Fact]
+    public void An_update_demanded_after_the_version_was_found_right_still_holds_the_start()
+    {
+        game.Login();
+        Client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true]));
+        game.Wait(1);
+
+        Assert.True(game.Shows("当前客户端版本过低，是否前往更新？") && !game.CanTap("btn_newGame"),
+            $"Update demanded: {Game.Instance.Login.UpdateDemanded}, new game offered: {game.CanTap("btn_newGame")}");
+    }
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
