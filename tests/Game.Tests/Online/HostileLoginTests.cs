@@ -149,6 +149,21 @@ public sealed class HostileLoginTests : GameTest
             $"Update demanded: {Game.Instance.Login.UpdateDemanded}, new game offered: {game.CanTap("btn_newGame")}");
     }
 
+    /// <summary>
+    /// The phone answers the partner's login with an account id larger than any message the link carries: the game neither
+    /// faults nor waits for good; the login fails as one that cannot reach the server, and the player may play without it.
+    /// </summary>
+    [Fact]
+    public void A_partner_account_too_large_to_send_leaves_the_start_screen_a_way_on()
+    {
+        Game.Instance.OnSuccessSDKLogin(new string('a', 6_000_000));
+        Assert.Equal(6_000_000, Game.Instance.quorinGuid.Length);
+
+        game.Wait(LoginWait + 5);
+
+        Assert.True(game.Shows(Offline) || game.CanTap("btn_newGame"), $"Still \"{game.TextOf("txt_playerName")}\"");
+    }
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
