@@ -156,7 +156,8 @@ public sealed class HostileLoginTests : GameTest
     [Fact]
     public void A_partner_account_too_large_to_send_leaves_the_start_screen_a_way_on()
     {
-        Game.Instance.OnSuccessSDKLogin(new string('a', 6_000_000));
+        string account = new('a', 6_000_000);
+        Game.Instance.OnSuccessSDKLogin($"{account}|token|{Game.SignLogin(account, "token", GameSettings.Current.LoginKey)}");
         Assert.Equal(6_000_000, Game.Instance.quorinGuid.Length);
 
         game.Wait(LoginWait + 5);
