@@ -239,16 +239,18 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(SceneType.Mountain, GameSceneManager.Current);
     }
 
+    /// <summary>Only an answer signed by the partner's login service lets its account in: a bare user id names one unchecked.</summary>
     [Theory]
-    [InlineData("someone", true)]
+    [InlineData("signed", true)]
+    [InlineData("someone", false)]
     [InlineData("someone|token", false)]
     [InlineData("someone|token|0123456789abcdef0123456789abcdef", false)]
-    public void A_login_answer_with_a_token_must_be_signed(string answer, bool accepted)
+    public void A_login_answer_must_be_signed(string answer, bool accepted)
     {
         game.Launch();
         using var warnings = new LogRecorder(LogLevel.Warning);
 
-        Game.Instance.OnSuccessSDKLogin(answer);
+        Game.Instance.OnSuccessSDKLogin(answer == "signed" ? Signed("someone") : answer);
 
         // A bad signature is said in the log, without the answer that carried it.
         var said = warnings.Messages(LogLevel.Warning).Where(line => line.Contains("signature")).ToList();
@@ -272,11 +274,11 @@ public sealed class StartUpTests : GameTest
     public void A_partner_login_that_answers_again_keeps_the_first_account_and_zone()
     {
         game.Launch();
-        Game.Instance.OnSuccessSDKLogin("someone");
+        Game.Instance.OnSuccessSDKLogin(Signed("someone"));
         int zone = Game.Instance.curServerIndex - 1;
         Game.Instance.ChooseZone(zone);
 
-        Game.Instance.OnSuccessSDKLogin("another");
+        Game.Instance.OnSuccessSDKLogin(Signed("another"));
 
         Assert.Equal(("someone", zone), (Game.Instance.quorinGuid, Game.Instance.curServerIndex));
     }
@@ -285,13 +287,16 @@ public sealed class StartUpTests : GameTest
     public void A_zone_chosen_becomes_the_slot_of_the_game_to_be_played()
     {
         game.Launch();
-        Game.Instance.OnSuccessSDKLogin("someone");
+        Game.Instance.OnSuccessSDKLogin(Signed("someone"));
         int zone = Game.Instance.curServerIndex - 1;
 
         Game.Instance.ChooseZone(zone);
 
         Assert.Equal((zone, zone), (ArchiveManager.Instance.curArchiveIndex, Game.Instance.curServerIndex));
     }
+
+    /// <summary>The partner's answer for <paramref name="userId"/>, signed as its login service signs it.</summary>
+    static string Signed(string userId) => $"{userId}|token|{Game.SignLogin(userId, "token", GameSettings.Current.LoginKey)}";
 
     [Fact]
     public void The_signature_is_the_digest_of_id_token_and_key() =>

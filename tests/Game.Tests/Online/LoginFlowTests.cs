@@ -45,6 +45,12 @@ public sealed class LoginFlowTests
     [InlineData("server CheckingEdition Outdated", "EditionRight", "PassOver", "server CheckingEdition Outdated")]
     [InlineData("server CheckingEdition", "EditionOutdated", "DemandUpdate", "server Greeted Outdated")]
     [InlineData("server", "EditionOutdated", "PassOver", "server")]
+    // The server in use demands the update on a link that it greeted, whatever it said of the version before; a server no
+    // longer in use is passed over, and a demand again opens no second box.
+    [InlineData("server Greeted Right LoggedIn TablesLoaded", "EditionOutdated", "DemandUpdate", "server Greeted Outdated LoggedIn TablesLoaded")]
+    [InlineData("server Greeted", "EditionOutdated", "DemandUpdate", "server Greeted Outdated")]
+    [InlineData("Greeted Right TablesLoaded", "EditionOutdated", "PassOver", "Greeted Right TablesLoaded")]
+    [InlineData("server Greeted Outdated", "EditionOutdated", "PassOver", "server Greeted Outdated")]
     // One answer to each login sent; logged in while the link holds; a refusal ends the server's use.
     [InlineData("server Awaited", "Registered", "TakeRegistration", "server Registered")]
     [InlineData("server Registered", "Registered", "PassOver", "server Registered")]
@@ -111,6 +117,10 @@ public sealed class LoginFlowTests
     [InlineData("LoggedIn Entered", "LockedOut", false, "KeepLock", "LoggedIn Entered")]
     [InlineData("server PartnerIn TablesLoaded", "BannedByServer", false, "BlockBan", "server PartnerIn TablesLoaded")]
     [InlineData("server LoggedIn Entered", "BannedByServer", false, "KeepBan", "server LoggedIn Entered")]
+    // A ban or a lock on the start screen takes back an offer to play without the server that waits beside it.
+    [InlineData("PartnerIn offered", "BannedByServer", false, "WithdrawOffer BlockBan", "PartnerIn")]
+    [InlineData("server PartnerIn TablesLoaded offered", "LockedOut", false, "WithdrawOffer BlockLocked", "server PartnerIn TablesLoaded")]
+    [InlineData("PartnerIn offered blocked", "BannedByServer", false, "PassOver", "PartnerIn offered")]
     public void The_start_screens_asking_a_link_back_and_a_ban_lead_to_a_step_and_a_state(
         string from, string happened, bool banned, string step, string to)
     {
@@ -331,6 +341,17 @@ public sealed class LoginFlowTests
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUp OfferOffline", "server offered")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "None", "server asked lost:1 offered")]
     [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUp OfferOffline", "server offered")]
+    // So is a version check that the server leaves unanswered, or never asks for by its greeting, once the login is answered:
+    // counted from the first login sent, over every link that comes back, and given up once.
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Wait:29", "None", "server LoggedIn")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Wait:30", "GiveUpCheck OfferOffline", "server Accepted offered")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted Answered ServerAccepted Wait:30", "GiveUpCheck OfferOffline",
+        "server CheckingEdition Accepted offered")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Wait:30 Wait:30", "None", "server Accepted offered")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Answered ServerAccepted Wait:10",
+        "GiveUpCheck OfferOffline", "server Accepted offered")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight Answered ServerAccepted Wait:60", "None", "server Greeted Right LoggedIn")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Refused Wait:60", "None", "")]
     // Logged in until the link drops, is dialled again or the login is refused, which also ends the server's use; accepted
     // offline is not logged in.
     [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "None", "server Accepted")]

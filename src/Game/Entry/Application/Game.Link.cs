@@ -3,7 +3,24 @@ namespace Cloudpeak.Entry;
 // The link to the game server: its dial, its hooks, the version check and the login sent on it.
 public sealed partial class Game
 {
-    void OfferOffline() => Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
+    /// <summary>The box that offers play without the server while it waits for the player's answer, and what it says.</summary>
+    (OnlyOkHintPanel Box, string Said)? offlineOffer;
+
+    void OfferOffline() => ShowOfflineOffer(new HintData("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline));
+
+    /// <summary>Opens a box whose button takes the offer to play without the server, which a ban may take back.</summary>
+    void ShowOfflineOffer(HintData offer) => offlineOffer = (Ui.OpenOnTop<OnlyOkHintPanel>(offer), offer.content);
+
+    /// <summary>
+    /// Takes back the offer to play without the server that waits for the player's answer: its box closes, and its button
+    /// can no longer be taken.
+    /// </summary>
+    void WithdrawOfflineOffer()
+    {
+        if (offlineOffer is ({ } box, var said) && box.Says(said))
+            box.Close();
+        offlineOffer = null;
+    }
 
     public void Connect(int serverIndex, bool closeForeConnect)
     {
@@ -66,7 +83,7 @@ public sealed partial class Game
 
     void GiveUpLogin(string why)
     {
-        Log.Warning($"The server did not answer the login ({why}): the game goes on without it.");
+        Log.Warning($"{why}: the game goes on without it.");
         clientManager.client.Abandon();
     }
 

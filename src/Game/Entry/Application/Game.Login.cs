@@ -59,19 +59,22 @@ public sealed partial class Game
     public static string SignLogin(string userId, string token, Secret loginKey) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(userId + token + loginKey.Value)));
 
-    /// <summary>The phone's answer to "StartLogin": a bare user id, or "user id|token|signature".</summary>
+    /// <summary>
+    /// The phone's answer to "StartLogin": "user id|token|signature", signed by the partner's login service. An answer that
+    /// is not so signed, a bare user id among them, names an account that nobody vouched for, and is passed over.
+    /// </summary>
     public void OnSuccessSDKLogin(string msg)
     {
-        string[] parts = msg.Split('|');
-        if (parts.Length > 1 && (parts.Length != 3 || parts[2] != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey)))
+        if (msg.Split('|') is not [var userId, var token, var signature]
+            || signature != SignLogin(userId, token, GameSettings.Current.LoginKey))
         {
-            Log.Warning("The partner's login answered with a signature that does not match: passed over.");
+            Log.Warning("The partner's login answered without a signature that matches: passed over.");
             return;
         }
 
         // The account and the zone likeliest to be played come with the answer, whose row takes them: the zone is dialled at
         // once. An answer that comes again leaves those that the first one chose.
-        Raise(LoginEvent.PartnerLoggedIn, new LoginFacts(Chosen: M_ServerData.LikeliestZone(neiCeFu), Account: parts[0]));
+        Raise(LoginEvent.PartnerLoggedIn, new LoginFacts(Chosen: M_ServerData.LikeliestZone(neiCeFu), Account: userId));
     }
 
     /// <summary>The start screen's login button: the phone is asked for the partner's login.</summary>

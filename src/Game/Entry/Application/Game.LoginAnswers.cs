@@ -71,15 +71,23 @@ public sealed partial class Game
             ? $"The server refused the login: {ServerText.ForLog(said)}"
             : "The server accepted the login without the account's row: taken as a refusal without a reason.");
         string? reason = refused ? said : null;
-        // What came behind the refusal goes with the link: a refused login is answered once.
-        clientManager.client.Abandon();
+        // A refused login is answered once. On the start screen the link closes, and what came behind the refusal is still
+        // the server's word, as the login's rows take it: a ban holds, a second answer is passed over. In the game what came
+        // behind goes with the link.
+        if (Login.Entered)
+            clientManager.client.Abandon();
+        else
+            clientManager.client.Close(isWait: false);
         if (step.Action == LoginAction.RefuseLocked)
             return;
 
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
         var offer = step.OffersOffline ? PlayOffline : (Action?)null;
         var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", offer) { IsPlain = true };
-        Ui.OpenOnTop<OnlyOkHintPanel>(hint);
+        if (offer is null)
+            Ui.OpenOnTop<OnlyOkHintPanel>(hint);
+        else
+            ShowOfflineOffer(hint);
     }
 
     static void AdoptAccount(Roledata_zelvaneData row)

@@ -48,6 +48,8 @@ public sealed partial class Game
         if (step.TakesSlot)
             ArchiveManager.Instance.curArchiveIndex = curServerIndex;
         LiftBan(step.Lift);
+        if (step.WithdrawsOffer)
+            WithdrawOfflineOffer();
         Act(step, happened, facts, before);
         // A refusal's own box carries the offer on its button; any other step offers it in a box of its own.
         if (step is { OffersOffline: true, Action: not LoginAction.Refuse })
@@ -121,8 +123,11 @@ public sealed partial class Game
                 break;
             case LoginAction.GiveUp:
                 GiveUpLogin(happened == LoginEvent.Waited
-                    ? $"no answer came in {LoginWait.TotalSeconds:0} s"
-                    : $"{before.Unanswered} links were lost before it was answered");
+                    ? $"The server did not answer the login (no answer came in {LoginWait.TotalSeconds:0} s)"
+                    : $"The server did not answer the login ({before.Unanswered} links were lost before it was answered)");
+                break;
+            case LoginAction.GiveUpCheck:
+                GiveUpLogin($"The server did not say in {LoginWait.TotalSeconds:0} s whether this version may play");
                 break;
             case LoginAction.CheckEdition:
                 CheckUpgradeEdition();

@@ -4,10 +4,12 @@ namespace Cloudpeak.Entry;
 public sealed partial class LoginFlow
 {
     /// <summary>
-    /// What an event finds beside the state: the clock, whether the save to be entered holds a ban, for a lost link how many
-    /// links the client makes, and what the event brings of the zones and the server's answer.
+    /// What an event finds beside the state: the clock, whether the wait has passed for the login's answer
+    /// (<see cref="Overdue"/>) and for the version check (<see cref="CheckOverdue"/>), whether the save to be entered holds a
+    /// ban, for a lost link how many links the client makes, and what the event brings of the zones and the server's answer.
     /// </summary>
-    readonly record struct Occasion(long Now, bool Overdue, bool Banned, int Tries, LoginFacts Facts = default);
+    readonly record struct Occasion(
+        long Now, bool Overdue, bool CheckOverdue, bool Banned, int Tries, LoginFacts Facts = default);
 
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
@@ -76,11 +78,18 @@ public sealed partial class LoginFlow
     /// <summary>How the login goes on a link that came back: afresh on the start screen, as the same session's in the game.</summary>
     static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.Resume : LoginAction.SendLogin;
 
-    /// <summary>What a ban that the server says leads to: nothing further on the start screen; in the game, a save that says so.</summary>
-    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.KeepBan : LoginAction.BlockBan;
+    /// <summary>
+    /// What a ban that the server says leads to: nothing further on the start screen, where an offer to play without the server
+    /// that waits is taken back, so that nothing stands beside the ban to be taken; in the game, a save that says so.
+    /// </summary>
+    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered
+        ? LoginAction.KeepBan
+        : new LoginStep(LoginAction.BlockBan, WithdrawsOffer: state.OfflineOffered);
 
     /// <summary>What a lock that the server says leads to, as a ban does (<see cref="Ban"/>).</summary>
-    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.KeepLock : LoginAction.BlockLocked;
+    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered
+        ? LoginAction.KeepLock
+        : new LoginStep(LoginAction.BlockLocked, WithdrawsOffer: state.OfflineOffered);
 
     /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
     static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
@@ -123,6 +132,10 @@ public sealed partial class LoginFlow
     static LoginState Offered(LoginState state) =>
         state is { Stage: LoginStage.PartnerIn, Entry: EntryState.TablesLoaded } ? Told(state, StartLine.Offer) : state;
 
+    /// <summary>The version check's answer: a check that waited for it is done; on a link greeted, or not yet, it changes nothing.</summary>
+    static LoginState EditionAnswered(LoginState state) =>
+        state.Link == LinkState.CheckingEdition ? state with { Link = LinkState.Greeted } : state;
+
     /// <summary>The version is known right, or no server asks it: the start screen says so while the tables are read.</summary>
     static LoginState Checked(LoginState state) =>
         state.Entry == EntryState.TablesUnread ? Told(state, StartLine.EditionChecked) : Offered(state);
@@ -154,8 +167,11 @@ public sealed partial class LoginFlow
     static LoginState PartnerAnswered(LoginState state, Occasion at) =>
         Choosing(state, at) with { Stage = LoginStage.PartnerIn, PartnerAccount = at.Facts.Account };
 
-    /// <summary>A ban or a lock that the server says holds the game (one that comes again is passed over by the rows that ignore it).</summary>
-    static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true };
+    /// <summary>
+    /// A ban or a lock that the server says holds the game, and no offer to play without the server waits beside it (one that
+    /// comes again is passed over by the rows that ignore it).
+    /// </summary>
+    static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true, OfflineOffered = false };
 
     /// <summary>
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
@@ -210,8 +226,14 @@ public sealed partial class LoginFlow
         Leading(LoginEvent.LoginOnLinkBack,
             Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginAction.None)),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
+        // From the first login sent, its answer and the version check are each waited for within the wait.
         Row(LoginEvent.LoginSent,
-            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginAction.None),
+            (state, at) => state with
+            {
+                Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now,
+                CheckingSince = state.Edition == EditionState.Unknown ? state.CheckingSince ?? at.Now : null,
+            },
+            LoginAction.None),
 
         Ignored(LoginEvent.Greeted, (state, _) => !state.UsesServer || state.Link != LinkState.Ungreeted),
         new(LoginEvent.Greeted, (state, _) => state.Edition == EditionState.Right,
@@ -221,12 +243,16 @@ public sealed partial class LoginFlow
             (state, _) => state.Link != LinkState.CheckingEdition || state.Edition == EditionState.Outdated),
         new(LoginEvent.EditionRight, Always,
             (state, _) => Checked(state with { Link = LinkState.Greeted, Edition = EditionState.Right }), EditionKnown),
-        Ignored(LoginEvent.EditionOutdated, (state, _) => state.Link != LinkState.CheckingEdition),
-        // The box that demanded the update stays, and asks again by its own button: a link that comes back opens no second one.
+        // The server in use demands the update whenever it says so on a link that it has greeted, a version that it found
+        // right before included; a server no longer in use, or a link not yet greeted, is passed over. The box that demanded
+        // it stays, and asks again by its own button: a demand again, on a link that comes back or not, opens no second one.
+        Ignored(LoginEvent.EditionOutdated, (state, _) => !state.UsesServer || state.Link == LinkState.Ungreeted),
+        Ignored(LoginEvent.EditionOutdated,
+            (state, _) => state.Edition == EditionState.Outdated && state.Link != LinkState.CheckingEdition),
         Row(LoginEvent.EditionOutdated, (state, _) => state.Edition == EditionState.Outdated,
             (state, _) => state with { Link = LinkState.Greeted }, LoginAction.None),
-        Row(LoginEvent.EditionOutdated,
-            (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginAction.DemandUpdate),
+        Row(LoginEvent.EditionOutdated, (state, _) => EditionAnswered(state) with { Edition = EditionState.Outdated },
+            LoginAction.DemandUpdate),
 
         .. Foreign(LoginEvent.Registered),
         Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
@@ -273,6 +299,9 @@ public sealed partial class LoginFlow
             LoginAction.None),
         new(LoginEvent.Waited, (state, at) => at.Overdue && state.Edition != EditionState.Outdated,
             (state, _) => state.Unlinked(), Offering(LoginAction.GiveUp)),
+        // So is a server that answers the login but never says what it makes of this version.
+        new(LoginEvent.Waited, (state, at) => at.CheckOverdue && state.UsesServer && state.Edition == EditionState.Unknown,
+            (state, _) => state.Unlinked(), Offering(LoginAction.GiveUpCheck)),
         Row(LoginEvent.Waited, Unchanged, LoginAction.None),
         new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked(), Offering(LoginAction.None)),
         // The player's answer to the offer to play without the server: the tables are read first if they are not.

@@ -115,8 +115,7 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
         if (!Enum.IsDefined(happened))
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
         var found = State;
-        bool overdue = found.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait;
-        var occasion = new Occasion(Clock.GetTimestamp(), overdue, banned, tries, facts);
+        var occasion = new Occasion(Clock.GetTimestamp(), Overdue(found.AskedAt), Overdue(found.CheckingSince), banned, tries, facts);
         foreach (var rule in Rules)
         {
             if (!rule.Fits(happened, found, occasion))
@@ -129,4 +128,7 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
         throw new InvalidOperationException($"No row of the login takes {happened}.");
     }
+
+    /// <summary>Whether the wait has passed since <paramref name="since"/>, if the game waits for anything since then.</summary>
+    bool Overdue(long? since) => since is { } asked && Clock.GetElapsedTime(asked) >= wait;
 }

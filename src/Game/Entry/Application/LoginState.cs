@@ -131,13 +131,15 @@ public enum StartLine
 /// <see cref="DialledZone"/> is the zone of the link dialled last, none before the first; <see cref="CallZone"/> the zone of
 /// the link, closed since for another, that sent the server call in hand, none for the link open now; <see cref="LockedUntil"/>
 /// when the lock that the server said last ends, in Unix seconds, or 0. <see cref="OfflineOffered"/> is set while the start
-/// screen's offer to play without the server waits for the player's answer.
+/// screen's offer to play without the server waits for the player's answer. <see cref="CheckingSince"/> is when the game
+/// first asked to log in while the server had not yet said what it makes of this version, however many links have come and
+/// gone: the version check, like the login's answer, is waited for within the wait.
 /// </summary>
 public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
     long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking,
     int ChosenZone = 0, string? PartnerAccount = null, int? DialledZone = null, int? CallZone = null, long LockedUntil = 0,
-    bool OfflineOffered = false)
+    bool OfflineOffered = false, long? CheckingSince = null)
 {
     // The states that follow from this one are methods, not properties: a record prints its properties, and a state that
     // printed the states that follow it would print without end.
@@ -148,8 +150,8 @@ public readonly record struct LoginState(
     /// <summary>Logged in no more; a login accepted stays accepted.</summary>
     public LoginState LoggedOut() => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
 
-    /// <summary>The link is given up, or none could be made: logged out, and no answer is waited for.</summary>
-    public LoginState Unlinked() => LoggedOut().Unawaited();
+    /// <summary>The link is given up, or none could be made: logged out, and neither an answer nor the version check is waited for.</summary>
+    public LoginState Unlinked() => LoggedOut().Unawaited() with { CheckingSince = null };
 
     /// <summary>The links lost one after another while a login waited for its answer, if the link open now dropped too.</summary>
     public int UnansweredIfDropped => UnansweredLinks + (AskedAt is null ? 0 : 1);

@@ -3,12 +3,14 @@ namespace Cloudpeak.Entry;
 /// <summary>
 /// What the game does at an event, beyond what the event's own handler always does, in the order it does it: the zone chosen
 /// becomes the slot of the game to be played (<see cref="TakesSlot"/>); a ban that the save to be entered holds is lifted, where
-/// <see cref="Lift"/> says; the step's own <see cref="Action"/>; and the player is offered play without the server
+/// <see cref="Lift"/> says; an offer to play without the server that waits for the player's answer is taken back
+/// (<see cref="WithdrawsOffer"/>); the step's own <see cref="Action"/>; and the player is offered play without the server
 /// (<see cref="OffersOffline"/>), which waits for the player's answer. Each part is one of its own, so that a new outcome is one
 /// row of the machine.
 /// </summary>
 public readonly record struct LoginStep(
-    LoginAction Action = LoginAction.None, BanLift Lift = BanLift.None, bool OffersOffline = false, bool TakesSlot = false)
+    LoginAction Action = LoginAction.None, BanLift Lift = BanLift.None, bool OffersOffline = false, bool TakesSlot = false,
+    bool WithdrawsOffer = false)
 {
     public static implicit operator LoginStep(LoginAction action) => new(action);
 
@@ -20,6 +22,8 @@ public readonly record struct LoginStep(
             parts.Add("TakeSlot");
         if (Lift != BanLift.None)
             parts.Add($"LiftBan{Lift}");
+        if (WithdrawsOffer)
+            parts.Add("WithdrawOffer");
         if (Action != LoginAction.None)
             parts.Add($"{Action}");
         if (OffersOffline)
@@ -170,4 +174,10 @@ public enum LoginAction
     /// server.
     /// </summary>
     GiveUp,
+
+    /// <summary>
+    /// The server has not said within the wait whether this version may play, its login answered or not: the link is dropped,
+    /// and the game goes on without the server, as at <see cref="GiveUp"/>.
+    /// </summary>
+    GiveUpCheck,
 }

@@ -1,0 +1,184 @@
+using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rows;
+using Cloudpeak.Net.Rpc;
+using Cloudpeak.Server;
+
+namespace Cloudpeak.Tests.Online;
+
+/// <summary>The start screen's login against a server that leaves a step of the start unanswered, or says it at odd times.</summary>
+public sealed class HostileLoginTests : GameTest
+{
+    const string Offline = "未能连接到网络，单机版可正常游戏，但可能部分功能受限";
+
+    static readonly float LoginWait = (float)Game.LoginWait.TotalSeconds;
+
+    public HostileLoginTests() => game.Launch();
+
+    static ClientBase Client => ClientManager.Instance!.client;
+
+    /// <summary>
+    /// A server that answers the login but holds back its greeting, or the version check's answer: the start screen must not
+    /// wait for good on its status line: within a bounded wait the player can play, with the server or without it.
+    /// </summary>
+    [Theory]
+    [InlineData("SuccessConnect")]
+    [InlineData("IfForceUpgrade")]
+    public void A_server_that_never_finishes_the_version_check_does_not_hold_the_start_screen_for_good(string heldBack)
+    {
+        Proxy(call => call.func == heldBack ? [] : [call]);
+        game.Tap("btn_login");
+
+        game.Wait(4 * LoginWait);
+
+        Assert.True(game.Shows(Offline) || game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"),
+            $"Still \"{game.TextOf("txt_playerName")}\" after {4 * LoginWait} s, logged in: {Game.Instance.isLogin}");
+    }
+
+    /// <summary>A refusal said twice, and a refusal after an acceptance: one box at most, and no way in unchecked.</summary>
+    [Theory]
+    [InlineData("refused twice")]
+    [InlineData("accepted then refused")]
+    public void A_login_answered_twice_shows_one_box(string how)
+    {
+        var refusal = new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]);
+        Proxy(call => call.func != "LoginCallback" ? [call]
+            : how == "refused twice" ? [refusal, refusal]
+            : [call, refusal]);
+        game.Tap("btn_login");
+        game.Wait(3);
+
+        Assert.True(game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen) <= 1,
+            string.Join(" | ", game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).Select(hint => hint.ToString())));
+    }
+
+    /// <summary>
+    /// No server at all, or one that takes the link and then drops every link that comes back, while the player leaves the
+    /// offer to play without it unanswered: one offer, however many links fail meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("no server")]
+    [InlineData("dropping")]
+    public void A_server_that_cannot_be_reached_offers_play_without_it_once(string how)
+    {
+        var server = game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+        if (how == "no server")
+            server.Stop();
+        else
+            Proxy(call => IsLoginAnswer(call) ? [] : [call]);
+        game.Tap("btn_login");
+        for (int drop = 0; drop < 8; drop++)
+        {
+            game.Wait(5);
+            if (how == "dropping")
+            {
+                server.Stop();
+                server.Start();
+            }
+        }
+        game.Wait(LoginWait);
+
+        Assert.Equal(1, game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen));
+    }
+
+    /// <summary>
+    /// The server bans the account once the start screen has offered a new game: the ban holds the screen, and nothing lets
+    /// the player in behind it.
+    /// </summary>
+    [Fact]
+    public void A_ban_after_the_start_screen_offered_entry_lets_nothing_in()
+    {
+        game.Login();
+        Client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "FengHao", []));
+        game.Wait(1);
+
+        if (game.CanTap("btn_newGame"))
+            game.Tap("btn_newGame");
+        game.Wait(1);
+
+        Assert.False(Game.Instance.gameEntered);
+    }
+
+    /// <summary>
+    /// A ban said at each point of the start, and beside a refusal: the ban holds the screen with its one box, nothing lets
+    /// the player in (offline neither), and the box that offered play without the server does not stay under it to be taken.
+    /// </summary>
+    [Theory]
+    [InlineData("SuccessConnect", "before")]
+    [InlineData("IfForceUpgrade", "before")]
+    [InlineData("LoginCallback", "before")]
+    [InlineData("LoginCallback", "after")]
+    [InlineData("refusal", "after")]
+    public void A_ban_at_any_point_of_the_start_holds_it_with_one_box(string call, string when)
+    {
+        var ban = new RPCModel(NetCmd.EntityRpc, "FengHao", []);
+        var refusal = new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]);
+        Proxy(passed => (call, passed.func) switch
+        {
+            ("refusal", "LoginCallback") => [refusal, ban],
+            (_, var func) when func == call => when == "before" ? [ban, passed] : [passed, ban],
+            _ => [passed],
+        });
+        game.Tap("btn_login");
+        game.Wait(3);
+
+        var open = game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).ToList();
+        Assert.True(open.Count == 1 && open[0].Holds, $"{open.Count} boxes: {string.Join(" | ", open.Select(hint => $"{hint.Holds} {(hint.Says("检测到账号异常") ? "ban" : "other")}"))}, banned slot: {ArchiveManager.Instance.HoldsBan(Game.Instance.curServerIndex)}, uses server: {Game.Instance.Login.UsesServer}");
+        foreach (var hint in open.Where(hint => !hint.Holds))
+            game.Tap(hint);
+        game.Wait(1);
+        foreach (var button in (string[])["btn_newGame", "btn_continueGame"])
+        {
+            if (game.CanTap(button))
+                game.Tap(button);
+        }
+        Assert.False(Game.Instance.gameEntered);
+    }
+
+    /// <summary>
+    /// The server demands the update once the start screen has offered entry, as one updated while the player reads the
+    /// title: the demand holds the start screen as it does when it answers the version check.
+    /// </summary>
+    [Fact]
+    public void An_update_demanded_after_the_version_was_found_right_still_holds_the_start()
+    {
+        game.Login();
+        Client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true]));
+        game.Wait(1);
+
+        Assert.True(game.Shows("当前客户端版本过低，是否前往更新？") && !game.CanTap("btn_newGame"),
+            $"Update demanded: {Game.Instance.Login.UpdateDemanded}, new game offered: {game.CanTap("btn_newGame")}");
+    }
+
+    /// <summary>
+    /// The phone answers the partner's login with an account id larger than any message the link carries: the game neither
+    /// faults nor waits for good; the login fails as one that cannot reach the server, and the player may play without it.
+    /// </summary>
+    [Fact]
+    public void A_partner_account_too_large_to_send_leaves_the_start_screen_a_way_on()
+    {
+        string account = new('a', 6_000_000);
+        Game.Instance.OnSuccessSDKLogin($"{account}|token|{Game.SignLogin(account, "token", GameSettings.Current.LoginKey)}");
+        Assert.Equal(6_000_000, Game.Instance.quorinGuid.Length);
+
+        game.Wait(LoginWait + 5);
+
+        Assert.True(game.Shows(Offline) || game.CanTap("btn_newGame"), $"Still \"{game.TextOf("txt_playerName")}\"");
+    }
+
+    static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
+
+    static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
+    {
+        List<RPCModel> held = [];
+        var pass = Client.OnRPCExecute;
+        Client.OnRPCExecute = call =>
+        {
+            var passed = turn(call);
+            if (passed.Length == 0)
+                held.Add(call);
+            foreach (var each in passed)
+                pass(each);
+        };
+        return held;
+    }
+}
