@@ -107,13 +107,8 @@ public static partial class TapPolicy
     /// What a press that lands on <paramref name="top"/> is aimed at, and the sighting by which it is judged: the node on top,
     /// unless no frame has drawn it yet and all that came since came by itself, when the press goes to what was drawn there.
     /// A control that came by itself a moment ago, and was drawn, stops the press (it is judged among what the player had
-    /// seen, and takes it not); unless nothing that lay there before it, and did not come with it, lies under it, when the
-    /// player aimed at nothing else and it is judged as drawn; not under a finger that was drumming there as it came
-    /// (<see cref="CameUnderTheDrum"/>), which aimed at the empty ground and waits for it as for any newcomer. But what the
-    /// last tap, or a tap of the run, took from under the finger lay there too, when the newcomer came after it went: a
-    /// press again where the player tapped a button (登录, whose place the answer it called for came to take) was aimed at
-    /// that button, and is held as the run holds it, or as what came by itself holds a deliberate press until the player
-    /// could have seen it.
+    /// seen, and takes it not), unless the press was aimed at it (<see cref="AimedAtWhatCameByItself"/>), when it is judged as
+    /// drawn.
     /// </summary>
     internal static (Node? AimedAt, Sighting Seen) Aim(Node? top, Vector2 spot, Sighting seen)
     {
@@ -121,22 +116,9 @@ public static partial class TapPolicy
         var aimedAt = top is { } hit && !drawn.SawWhole(hit) && drawn.PassesOver(hit) && AllCameByItself(seen.Frames)
             ? HitTest.Top(spot, drawn)
             : top;
-        bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
-            !CameUnderTheDrum(newcomer, seen) &&
-            HitTest.Top(spot, seen.Beneath(newcomer)) is null &&
-            LastGoneFromUnder(newcomer, uncovered => TakenLately(uncovered) && newcomer.DrawnFrom > uncovered.Frame) is null;
-        return (aimedAt, overNothingSeen ? drawn : seen);
-    }
-
-    /// <summary>
-    /// Whether the node, or what holds it, came by itself under a finger that was already drumming on the spot as it came: the
-    /// press goes on with a drum (<see cref="Sighting.DrumFrom"/>) whose first press began before it came. That finger was
-    /// aimed at what lay there before, were it only empty ground, and not at the newcomer.
-    /// </summary>
-    static bool CameUnderTheDrum(Node node, in Sighting press)
-    {
-        var (drumFrom, beat) = (press.DrumFrom, press.DrumFrom <= press.PressesBefore);
-        return beat && node.Lineage().Any(up => up.Arrival is { Kind: ArrivalKind.ByItself } came && came.AfterPresses >= drumFrom);
+        bool aimedAtNewcomer = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
+            AimedAtWhatCameByItself(newcomer, spot, seen);
+        return (aimedAt, aimedAtNewcomer ? drawn : seen);
     }
 
     /// <summary>
