@@ -7,12 +7,12 @@ namespace Cloudpeak.Engine.Input;
 /// <item>that no frame has shown yet, or too faint to see (<see cref="Faintest"/>): the press goes to what was seen there
 /// (<see cref="Aim"/>);</item>
 /// <item>that came by itself, until it has shown where the press lands for <see cref="ReactionTime"/>
-/// (<see cref="Sighting.SawThere"/>);</item>
+/// (<see cref="Sighting.SawThere"/>), unless the press was aimed at it (<see cref="AimedAtWhatCameByItself"/>);</item>
 /// <item>that came into sight by itself, uncovered or brought to the front, until it has shown so for
 /// <see cref="ReactionTime"/> (<see cref="UncoveredJustNow"/>), unless it went and came back unseen
 /// (<see cref="ComesBackUnseen"/>);</item>
-/// <item>that a run of quick taps was not aimed at as it began, until the finger pauses (<see cref="PauseAfter"/>) or, at a
-/// deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
+/// <item>that came under a run of quick taps, whatever brought it, until the finger pauses (<see cref="PauseAfter"/>) or, at
+/// a deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
 /// <item>as a new tap, with the second click of a double click, unless it asks to be tapped again and again
 /// (<see cref="IsNewTap"/>);</item>
 /// <item>that waits, or lies within one that waits, until its wake is over, as what closes a frame at a tap beside it waits
@@ -22,9 +22,9 @@ namespace Cloudpeak.Engine.Input;
 /// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
 /// (<see cref="IsHeld"/>). Every time here is in seconds, as a double, on one steady clock (<see cref="Now"/>).
 /// <para>This file holds what a press takes; what is too new for it is in TapPolicy.Freshness.cs, what the player had seen in
-/// TapPolicy.Sighting.cs, the runs of quick taps in TapPolicy.Runs.cs, double clicks in TapPolicy.DoubleClicks.cs and the
-/// waits of a frame's first moment in TapPolicy.Wake.cs. What they remember is one object (<see cref="TapMemory"/>), made
-/// fresh as the statics are reset; TapPolicy.Notes.cs and the files beside it hold the doors by which the stage, the pointer
+/// TapPolicy.Sighting.cs, the finger's pace in TapPolicy.Runs.cs, what a run of quick taps holds in TapPolicy.RunRule.cs,
+/// double clicks in TapPolicy.DoubleClicks.cs and the waits of a frame's first moment in TapPolicy.Wake.cs. What they
+/// remember is one object (<see cref="TapMemory"/>), made fresh as the statics are reset; TapPolicy.Notes.cs and the files beside it hold the doors by which the stage, the pointer
 /// and the host fill it. Pointer and Gesture hand the presses on, find what lies where the finger is, and ask these rules
 /// what a press takes (<see cref="Aim"/>, <see cref="TakenBy"/>), drags (<see cref="DraggedBy"/>), holds
 /// (<see cref="IsHeld"/>, <see cref="RestsOn"/>) and clicks (<see cref="ClicksAtRelease"/>, <see cref="TakesPassedTap"/>):
