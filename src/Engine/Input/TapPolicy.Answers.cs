@@ -96,7 +96,7 @@ public static partial class TapPolicy
     /// <summary>
     /// Notes that a label's words or a picture change. What the answer of a tap changes on the face of a control that the
     /// player had seen (学习 that turns to 卸下 in its place) makes, to him, a new control, which that tap opened: it comes
-    /// into sight as such, and a finger drumming there takes none of it (<see cref="OpenedUnderTheDrum"/>). Not a control tapped
+    /// into sight as such, and a finger drumming there takes none of it (<see cref="OpenedByTheRun"/>). Not a control tapped
     /// again and again, whose count each tap moves, nor lines that go on, whose words each tap changes; nor one that holds the
     /// control tapped, as a card whose level its 升级 raised: the finger is on the 升级, as the player saw it.
     /// </summary>
@@ -125,7 +125,7 @@ public static partial class TapPolicy
     {
         /// <summary>
         /// Whether this is the answer of a press's tap: a finger that goes on drumming there was not aimed at it
-        /// (<see cref="OpenedUnderTheDrum"/>).
+        /// (<see cref="OpenedByTheRun"/>).
         /// </summary>
         public bool ByATap { get; init; }
     }

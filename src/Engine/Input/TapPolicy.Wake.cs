@@ -38,9 +38,6 @@ public static partial class TapPolicy
         }
     }
 
-    /// <summary>Whether the node closes a frame at a tap beside its content: it waits in the frame's first moment (<see cref="Wake"/>).</summary>
-    static bool ClosesBeside(Node node) => node is PointerArea { Wake: not null };
-
     /// <summary>
     /// The wait of what closes a frame at a tap beside it: none in the frame's <see cref="OpeningTime"/>, as the player was still
     /// tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through lines,

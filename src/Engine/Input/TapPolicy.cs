@@ -7,12 +7,12 @@ namespace Cloudpeak.Engine.Input;
 /// <item>that no frame has shown yet, or too faint to see (<see cref="Faintest"/>): the press goes to what was seen there
 /// (<see cref="Aim"/>);</item>
 /// <item>that came by itself, until it has shown where the press lands for <see cref="ReactionTime"/>
-/// (<see cref="Sighting.SawThere"/>);</item>
+/// (<see cref="Sighting.SawThere"/>), unless the press was aimed at it (<see cref="AimedAtWhatCameByItself"/>);</item>
 /// <item>that came into sight by itself, uncovered or brought to the front, until it has shown so for
 /// <see cref="ReactionTime"/> (<see cref="UncoveredJustNow"/>), unless it went and came back unseen
 /// (<see cref="ComesBackUnseen"/>);</item>
-/// <item>that a run of quick taps was not aimed at as it began, until the finger pauses (<see cref="PauseAfter"/>) or, at a
-/// deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
+/// <item>that came under a run of quick taps, whatever brought it, until the finger pauses (<see cref="PauseAfter"/>) or, at
+/// a deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
 /// <item>as a new tap, with the second click of a double click, unless it asks to be tapped again and again
 /// (<see cref="IsNewTap"/>);</item>
 /// <item>that waits, or lies within one that waits, until its wake is over, as what closes a frame at a tap beside it waits
@@ -22,9 +22,9 @@ namespace Cloudpeak.Engine.Input;
 /// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
 /// (<see cref="IsHeld"/>). Every time here is in seconds, as a double, on one steady clock (<see cref="Now"/>).
 /// <para>This file holds what a press takes; what is too new for it is in TapPolicy.Freshness.cs, what the player had seen in
-/// TapPolicy.Sighting.cs, the runs of quick taps in TapPolicy.Runs.cs, double clicks in TapPolicy.DoubleClicks.cs and the
-/// waits of a frame's first moment in TapPolicy.Wake.cs. What they remember is one object (<see cref="TapMemory"/>), made
-/// fresh as the statics are reset; TapPolicy.Notes.cs and the files beside it hold the doors by which the stage, the pointer
+/// TapPolicy.Sighting.cs, the finger's pace in TapPolicy.Runs.cs, what a run of quick taps holds in TapPolicy.RunRule.cs,
+/// double clicks in TapPolicy.DoubleClicks.cs and the waits of a frame's first moment in TapPolicy.Wake.cs. What they
+/// remember is one object (<see cref="TapMemory"/>), made fresh as the statics are reset; TapPolicy.Notes.cs and the files beside it hold the doors by which the stage, the pointer
 /// and the host fill it. Pointer and Gesture hand the presses on, find what lies where the finger is, and ask these rules
 /// what a press takes (<see cref="Aim"/>, <see cref="TakenBy"/>), drags (<see cref="DraggedBy"/>), holds
 /// (<see cref="IsHeld"/>, <see cref="RestsOn"/>) and clicks (<see cref="ClicksAtRelease"/>, <see cref="TakesPassedTap"/>):
@@ -107,13 +107,8 @@ public static partial class TapPolicy
     /// What a press that lands on <paramref name="top"/> is aimed at, and the sighting by which it is judged: the node on top,
     /// unless no frame has drawn it yet and all that came since came by itself, when the press goes to what was drawn there.
     /// A control that came by itself a moment ago, and was drawn, stops the press (it is judged among what the player had
-    /// seen, and takes it not); unless nothing that lay there before it, and did not come with it, lies under it, when the
-    /// player aimed at nothing else and it is judged as drawn; not under a finger that was drumming there as it came
-    /// (<see cref="CameUnderTheDrum"/>), which aimed at the empty ground and waits for it as for any newcomer. But what the
-    /// last tap, or a tap of the run, took from under the finger lay there too, when the newcomer came after it went: a
-    /// press again where the player tapped a button (登录, whose place the answer it called for came to take) was aimed at
-    /// that button, and is held as the run holds it, or as what came by itself holds a deliberate press until the player
-    /// could have seen it.
+    /// seen, and takes it not), unless the press was aimed at it (<see cref="AimedAtWhatCameByItself"/>), when it is judged as
+    /// drawn.
     /// </summary>
     internal static (Node? AimedAt, Sighting Seen) Aim(Node? top, Vector2 spot, Sighting seen)
     {
@@ -121,22 +116,9 @@ public static partial class TapPolicy
         var aimedAt = top is { } hit && !drawn.SawWhole(hit) && drawn.PassesOver(hit) && AllCameByItself(seen.Frames)
             ? HitTest.Top(spot, drawn)
             : top;
-        bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
-            !CameUnderTheDrum(newcomer, seen) &&
-            HitTest.Top(spot, seen.Beneath(newcomer)) is null &&
-            LastGoneFromUnder(newcomer, uncovered => TakenLately(uncovered) && newcomer.DrawnFrom > uncovered.Frame) is null;
-        return (aimedAt, overNothingSeen ? drawn : seen);
-    }
-
-    /// <summary>
-    /// Whether the node, or what holds it, came by itself under a finger that was already drumming on the spot as it came: the
-    /// press goes on with a drum (<see cref="Sighting.DrumFrom"/>) whose first press began before it came. That finger was
-    /// aimed at what lay there before, were it only empty ground, and not at the newcomer.
-    /// </summary>
-    static bool CameUnderTheDrum(Node node, in Sighting press)
-    {
-        var (drumFrom, beat) = (press.DrumFrom, press.DrumFrom <= press.PressesBefore);
-        return beat && node.Lineage().Any(up => up.Arrival is { Kind: ArrivalKind.ByItself } came && came.AfterPresses >= drumFrom);
+        bool aimedAtNewcomer = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
+            AimedAtWhatCameByItself(newcomer, spot, seen);
+        return (aimedAt, aimedAtNewcomer ? drawn : seen);
     }
 
     /// <summary>

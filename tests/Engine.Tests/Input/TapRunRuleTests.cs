@@ -1,0 +1,170 @@
+namespace Cloudpeak.Engine.Tests.Input;
+
+/// <summary>
+/// The run rule, a table for each way that a control comes under a run of taps: it takes no press of the run until the
+/// finger pauses, unless the press was aimed at it or it is the next of what was tapped. Every control lies on one spot,
+/// where the finger lands; a press "beside" lands a finger's slop off it, still on what lies there.
+/// </summary>
+public class TapRunRuleTests : TapTest
+{
+    static readonly Vector2 Spot = Vector2.Zero;
+    static readonly Vector2 Beside = new(TapPolicy.FingerSlop + 1, 0);
+    static readonly Vector2 Elsewhere = new(0, 400);
+
+    /// <summary>
+    /// A pop-up that comes by itself, as the year's notice, while the finger taps elsewhere or on its spot, or after a lone
+    /// tap; the press lands on it so long after its first frame.
+    /// </summary>
+    [Theory]
+    // Over a button that the player had seen, a press of the run was aimed at the button: held past the reaction time,
+    // until the finger pauses.
+    [InlineData("over a button", "taps elsewhere", 0.1f, "")]
+    [InlineData("over a button", "taps elsewhere", 0.36f, "")]
+    [InlineData("over a button", "taps elsewhere", 0.52f, "popup")]
+    // Over nothing seen, a finger that came to it from elsewhere aimed at it; one drumming on its spot as it came did not.
+    [InlineData("over nothing", "taps elsewhere", 0.1f, "popup")]
+    [InlineData("over nothing", "drums on its spot", 0.1f, "")]
+    [InlineData("over nothing", "drums on its spot", 0.36f, "")]
+    [InlineData("over nothing", "drums on its spot", 0.52f, "popup")]
+    // A lone tap is no run: over nothing it was aimed at what came, over a button it waits for the reaction time alone.
+    [InlineData("over nothing", "rests", 0.1f, "popup")]
+    [InlineData("over a button", "rests", 0.1f, "")]
+    [InlineData("over a button", "rests", 0.32f, "popup")]
+    public void WhatCameByItselfInTheRun(string over, string finger, float after, string taken)
+    {
+        Show(NewButton("under")).Active = over == "over a button";
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        Run(1);
+        if (finger != "rests")
+        {
+            var tapped = finger == "taps elsewhere" ? Elsewhere : Spot;
+            Tap(tapped);
+            Run(0.3f);
+            Tap(tapped);
+        }
+        sheet.Active = true;
+
+        Assert.Equal(taken, PressAfter(after, Spot));
+    }
+
+    /// <summary>
+    /// "opener" opens, where the finger lands, a confirm with its "confirm", or a frame whose "scrim", which closes it at a tap
+    /// beside its content, fills the stage: at its first tap, or at its second of a drum a fifth of a second apart. The press
+    /// comes so long after the opening tap, on its spot or beside it; "wandering" presses beside it and then on it again.
+    /// </summary>
+    [Theory]
+    [InlineData("confirm", "drum", "on the spot", 0.2f, "")]
+    // A finger that went elsewhere on it aimed at it, as the player bade it with his tap.
+    [InlineData("confirm", "drum", "beside", 0.2f, "confirm")]
+    [InlineData("confirm", "drum", "wandering", 0.3f, "confirm confirm")]
+    // From rest, the first tap after the one that opened it is a lone tap, which answers it.
+    [InlineData("confirm", "lone tap", "on the spot", 0.2f, "confirm")]
+    // Nothing aims at what lies wherever the finger lands: wandering, the run takes none of it until the finger pauses.
+    [InlineData("scrim", "drum", "wandering", 0.3f, "")]
+    [InlineData("scrim", "lone tap", "wandering", 0.3f, "")]
+    [InlineData("scrim", "drum", "on the spot", 0.52f, "scrim")]
+    public void WhatATapOfTheRunOpened(string opened, string tapsOfTheOpener, string press, float after, string taken)
+    {
+        var opener = Show(NewButton("opener"));
+        Node content = opened == "scrim" ? NewWaitingButton("scrim").Fill() : NewButton("confirm");
+        var frame = Show(new Node().Fill().Blocking().Hidden().Holding(content));
+        int clicks = 0, opensAt = tapsOfTheOpener == "drum" ? 2 : 1;
+        opener.Clicked += () => frame.Active = ++clicks == opensAt;
+        Run(1);
+        for (int tap = 1; tap <= opensAt; tap++)
+        {
+            Tap(Spot);
+            if (tap < opensAt)
+                Run(0.2f);
+        }
+        Assert.True(frame.Active);
+
+        var spots = press switch { "beside" => [Beside], "wandering" => new[] { Beside, Spot }, _ => [Spot] };
+        Assert.Equal(taken, PressAfter(after, spots));
+    }
+
+    /// <summary>
+    /// A tap on "go on", lines that go on at a tap, opens a pop-up whose "popup" lies where the finger lands: a lone tap, or
+    /// the second of a drum a fifth of a second apart. The press comes so long after it, on the spot or beside.
+    /// </summary>
+    [Theory]
+    // After a lone tap, a press sooner than the player could see what came was aimed where he knew a button would be.
+    [InlineData("lone tap", "on the spot", 0.1f, "popup")]
+    [InlineData("lone tap", "on the spot", 0.32f, "")]
+    [InlineData("lone tap", "on the spot", 0.52f, "popup")]
+    // After a drum through the lines, everything is new to the run, wherever the finger lands, until it pauses.
+    [InlineData("drum", "on the spot", 0.1f, "")]
+    [InlineData("drum", "beside", 0.1f, "")]
+    [InlineData("drum", "beside", 0.52f, "popup")]
+    public void WhatLinesGoingOnBrought(string taps, string press, float after, string taken)
+    {
+        var goOn = Show(NewButton("go on").With(area => area.GoesOn = true));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        int clicks = 0, opensAt = taps == "drum" ? 2 : 1;
+        goOn.Clicked += () => sheet.Active = ++clicks == opensAt;
+        Run(1);
+        for (int tap = 1; tap <= opensAt; tap++)
+        {
+            Tap(Spot);
+            if (tap < opensAt)
+                Run(0.2f);
+        }
+
+        Assert.Equal(taken, PressAfter(after, press == "beside" ? Beside : Spot));
+    }
+
+    /// <summary>
+    /// A lone tap on "popup", over a button "under" that the player had seen, closes its sheet and uncovers the button; or a
+    /// tap on a row "take" of a list that is made afresh without it brings the next row, also "take", or a row "other" in its
+    /// place. The press comes on the spot so long after that tap.
+    /// </summary>
+    [Theory]
+    [InlineData("uncovered", 0.1f, "")]
+    [InlineData("uncovered", 0.36f, "")]
+    [InlineData("uncovered", 0.52f, "under")]
+    // The next row, as the player knew it would come, takes a press sooner than he could have seen it come; once he could
+    // have, a drumming finger was not reading it.
+    [InlineData("the next row", 0.1f, "take")]
+    [InlineData("the next row", 0.36f, "")]
+    [InlineData("the next row", 0.52f, "take")]
+    [InlineData("another row", 0.1f, "")]
+    [InlineData("another row", 0.36f, "")]
+    [InlineData("another row", 0.52f, "other")]
+    public void WhatATapOfTheRunUncoveredOrBroughtInThePlaceOfWhatItTook(string came, float after, string taken)
+    {
+        if (came == "uncovered")
+        {
+            Show(NewButton("under"));
+            var sheet = Show(new Node().Fill().Blocking().Holding(NewButton("popup")));
+            sheet.Find<Button>()!.Clicked += () => sheet.Active = false;
+        }
+        else
+        {
+            var list = Show(new Node().Fill());
+            list.Add(NewButton("take")).Clicked += () =>
+            {
+                list.Children.Single().Destroy();
+                list.Add(NewButton(came == "the next row" ? "take" : "other"));
+            };
+        }
+        Run(1);
+        Tap(Spot);
+
+        Assert.Equal([came == "uncovered" ? "popup" : "take"], events);
+
+        Assert.Equal(taken, PressAfter(after, Spot));
+    }
+
+    /// <summary>Lets so many seconds go by after a frame has drawn what came, and taps each spot as many apart; says what took the taps.</summary>
+    string PressAfter(float after, params Vector2[] spots)
+    {
+        Run(Frame);
+        events.Clear();
+        foreach (var spot in spots)
+        {
+            Run(after);
+            Tap(spot);
+        }
+        return string.Join(' ', events);
+    }
+}
