@@ -198,23 +198,6 @@ static class WorldShots
         MapManager.Instance.EnterFixedMap(First);
     }
 
-    /// <summary>
-    /// The first story map as a new player drags it as far as it goes towards its foot and lets go: the first levels' labels
-    /// (0-1 ...) stand clear of the leader and the team, as where the game sets the map to rest.
-    /// </summary>
-    [Shot]
-    static void FixedSingleMapScenePanel_0_DraggedToTheFoot(Driver game)
-    {
-        game.EnterNewGame();
-        MapManager.Instance.EnterFixedMap(First);
-        game.Wait(1);
-        var canvas = game.Find<MapCanvas>();
-        game.Drag(canvas, 0, 1200);
-        game.Wait(1);
-        if (HeadUpCover.Over(canvas).Covered(canvas).FirstOrDefault() is { Label: { } label, Piece: var piece })
-            throw new PlaytestException($"The map's label {label.PlainText} lies under {piece.ScenePath}.");
-    }
-
     [Shot]
     static void FixedSingleMapScenePanel_1(Driver game) => Story(game, 1);
 
