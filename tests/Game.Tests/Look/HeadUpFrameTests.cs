@@ -83,4 +83,31 @@ public sealed class HeadUpFrameTests : GameTest
         Assert.Equal(frame with { Left = 168 }, HeadUpCover.FrameOf(Display(56, rightColumn: false)));
         Assert.Equal(frame with { Right = 128 }, HeadUpCover.FrameOf(Display(16, rightColumn: true)));
     }
+
+    public enum Laid { Row, Column, Stack }
+
+    /// <summary>
+    /// A group takes from the edge that its layout lays it by, whatever its shape: a single button, higher than wide, in a row
+    /// at a top corner runs along the top; in a column, along the side of its corner; a group anchored at an edge, along that
+    /// edge; a stack at a corner, which names no edge, along the one nearer by its shape.
+    /// </summary>
+    [Theory]
+    [InlineData(Laid.Row, Anchor.TopRight, Anchor.Top)]
+    [InlineData(Laid.Column, Anchor.TopRight, Anchor.Right)]
+    [InlineData(Laid.Row, Anchor.BottomLeft, Anchor.Bottom)]
+    [InlineData(Laid.Column, Anchor.BottomLeft, Anchor.Left)]
+    [InlineData(Laid.Row, Anchor.Left, Anchor.Left)]
+    [InlineData(Laid.Column, Anchor.Bottom, Anchor.Bottom)]
+    [InlineData(Laid.Stack, Anchor.TopRight, Anchor.Right)]
+    public void A_group_takes_from_the_edge_its_layout_lays_it_by(Laid laid, Anchor at, Anchor edge)
+    {
+        var button = IconButton(out _, "Icon/mail", "邮件", 96);
+        Node group = laid switch { Laid.Row => Row(button), Laid.Column => Column(button), _ => Stack(button).Size(96, 140) };
+        var display = new Node().Playing(Role.HeadUp).Fill().Holding(group.Bearing(Trait.HeadUpGroup).Anchor(at, 0, 0));
+
+        var frame = HeadUpCover.FrameOf(display);
+        var taken = new[] { (Anchor.Left, frame.Left), (Anchor.Top, frame.Top), (Anchor.Right, frame.Right), (Anchor.Bottom, frame.Bottom) }
+            .Where(side => side.Item2 > 0).Select(side => side.Item1);
+        Assert.Equal([edge], taken);
+    }
 }

@@ -47,4 +47,30 @@ public sealed class HeadUpGroupsTests : GameTest
         Assert.DoesNotContain(game.FindAll<MainPanel>(), main => main.ActiveInHierarchy);
         Assert.Equal(before, HeadUpCover.Groups().ToList());
     }
+
+    /// <summary>
+    /// Building mode takes the main screen's place for a moment: the mountain under it keeps clear of where the groups stood
+    /// as the main screen closed, and of the groups themselves once it comes back.
+    /// </summary>
+    [Fact]
+    public void The_scene_keeps_where_the_groups_stood_while_building_mode_takes_their_place()
+    {
+        game.Step();
+        var scene = game.Find<MountainPanel>().scrollViewNevigation;
+        var before = scene.HeadUpGroups.ToList();
+        Assert.NotEmpty(before);
+
+        game.Tap("btn_building");
+        game.Tap(game.FindAll<NewDanFarmSingleView>().Single(card => card.danFarmSetting.Id == DanFarmIdType.JinDanLu).btn);
+        game.Tap("btn_buildNewDanFarm");
+        game.Step();
+        Assert.True(game.IsOpen<BuildingModePanel>());
+        Assert.Null(HeadUpCover.GroupsShown());
+        Assert.Equal(before, scene.HeadUpGroups.ToList());
+
+        game.Tap("BuildingModePanel/btn_quit");
+        game.Step();
+        Assert.NotNull(HeadUpCover.GroupsShown());
+        Assert.Equal(HeadUpCover.GroupsShown(), scene.HeadUpGroups);
+    }
 }

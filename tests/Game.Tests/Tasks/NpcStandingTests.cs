@@ -33,4 +33,27 @@ public sealed class NpcStandingTests : GameTest
         game.Wait(0.3f);
         Assert.Equal(home, girl.Position);
     }
+
+    /// <summary>
+    /// Under a scrim laid over the whole screen the girl is out of sight, and a button that comes under her feet meanwhile
+    /// does not move her; once the scrim is gone she steps off it.
+    /// </summary>
+    [Fact]
+    public void A_person_under_a_scrim_keeps_her_place_until_she_is_seen_again()
+    {
+        game.EnterSampleGame();
+        game.Step();
+        var girl = game.FindAll<NPCView>().Single(view => view.npcData.Id == NPCIDType.ShenMiShaoNv);
+        var home = girl.Position;
+        var scrim = Stage.Root.Add(Scrim(Palette.Scrim));
+        var tiles = game.Find<MountainPanel>().Find("scroll/content/trans_farmParent")!;
+        var button = tiles.Add(Button(out _, Icon("Icon/stamina", 60)));
+        button.WorldPosition = girl.Find<Button>("btn")!.WorldBounds.Center;
+        game.Wait(0.3f);
+        Assert.Equal(home, girl.Position);
+
+        scrim.Active = false;
+        game.Wait(0.3f);
+        Assert.NotEqual(home, girl.Position);
+    }
 }

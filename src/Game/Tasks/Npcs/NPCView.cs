@@ -82,7 +82,8 @@ public sealed class NPCView : SingleViewBase, IShowsFace
 
     /// <summary>
     /// The figure takes the presses on all that it stands over, so, looking again as often as <see cref="Recheck"/> does, it
-    /// keeps off the controls of its map drawn under it, as a site's 加速 or a tile's 全力: where it stands as its data says
+    /// keeps off the controls of its map drawn under it as the screen's sight sees them
+    /// (<see cref="ReadableText.Sight.ControlsUnder"/>), as a site's 加速 or a tile's 全力: where it stands as its data says
     /// while that lies on none, else the nearest step off it that lies on least of them, no further from home than its own
     /// size.
     /// </summary>
@@ -94,10 +95,13 @@ public sealed class NPCView : SingleViewBase, IShowsFace
 
     void StandClear(PanelBase map, Rect body)
     {
+        // Under a scrim drawn over it the figure is out of sight, and keeps where it stands until it is seen again.
+        if (ReadableText.Sight.Of(null).ControlsUnder(this, map) is not { } controls)
+            return;
         float scale = Parent?.WorldMatrix.M11 ?? 1;
         var here = (Position - home) * scale;
         var first = body.Moved(-here);
-        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
+        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, controls)];
         var near = Placement.NearestFirst(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
         var homeCost = homecoming.Look(new Cost(Clearance.Among(first, under)));
         if (Placement.Next(here, near, CostAt, Placement.HomeMargin) is { Place: var place })
@@ -110,18 +114,6 @@ public sealed class NPCView : SingleViewBase, IShowsFace
     /// <summary>The figure, its name and its mark, which take the presses on what lies under them.</summary>
     Rect? Body => new[] { btn, btn_name, btn_mark }.Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
         .Aggregate((Rect?)null, (all, part) => all?.Union(part) ?? part);
-
-    /// <summary>
-    /// The controls of the map drawn before the figure (<see cref="DrawOrder"/>), which it would stand over, each a little
-    /// smaller than drawn: those that draw something (<see cref="Visibility.Draws"/>), not an area of the scene tapped as a
-    /// whole, as the dais that the figure stands on.
-    /// </summary>
-    List<Rect> ControlsUnder(PanelBase map) =>
-        [.. DrawOrder.After(map).TakeWhile(node => node != this)
-            .Where(node => node.IsWithin(map) && ReadableText.IsControl(node) && DrawsSomething(node))
-            .Select(control => Placement.Sighted(control.WorldBounds)).Where(box => !box.IsEmpty)];
-
-    static bool DrawsSomething(Node control) => control.Descendants(activeOnly: true).Prepend(control).Any(Visibility.Draws);
 
     static Figure Mark(string clip) => new Figure("Ui/task").Size(96).Play(clip, loop: true);
 

@@ -34,8 +34,21 @@ public sealed partial class ScrollViewNevigation : Node
     public ScrollViewNevigation(ScrollView scroll)
     {
         (scrollRect = scroll).Add(this.Float());
-        Covers = () => UnderFrame ? HeadUpCover.Groups() : [];
+        Covers = () => UnderFrame ? HeadUpGroups : [];
     }
+
+    /// <summary>Where the groups of the display that last closed over the scene stood as it closed (<see cref="UnderClosed"/>).</summary>
+    public IReadOnlyList<Rect> GroupsAsClosed { get; private set; } = [];
+
+    /// <summary>
+    /// The head-up groups that the scene keeps clear of: those of the displays that show (<see cref="HeadUpCover.Groups"/>);
+    /// while no display with groups shows, where those of the display that last closed over it stood, as building mode takes
+    /// its place for a moment.
+    /// </summary>
+    public IReadOnlyList<Rect> HeadUpGroups => HeadUpCover.GroupsShown() ?? GroupsAsClosed;
+
+    /// <summary>Keeps where a display's groups stood as it closed over the scene (<see cref="HeadUpCover.Closing"/>).</summary>
+    public void UnderClosed(IReadOnlyList<Rect> groups) => GroupsAsClosed = groups;
 
     static readonly List<ScrollViewNevigation> onStage = [];
 
