@@ -1,0 +1,95 @@
+using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.ContentBuild.Pipeline;
+
+namespace Cloudpeak.Tests.Content;
+
+/// <summary>
+/// Damaged or odd art for the sprites whose outline or band the game measures by: the build either lists what the picture
+/// really hides or stops with a fault at the sprite's line, never a wrong list in silence.
+/// </summary>
+public sealed class ArtFaultTests : IDisposable
+{
+    readonly Workspace workspace = new(Directory.CreateTempSubdirectory("cloudpeak-art-faults").FullName);
+
+    public void Dispose() => Directory.Delete(workspace.Root, recursive: true);
+
+    /// <summary>
+    /// A ring whose band cannot be what the picture shows: ink past the picture's edge (which is cut off when drawn), a radius
+    /// of nothing or less, ink drawn see-through by a style or a transparent fill, and numbers that carry units. Each is a fault
+    /// of the sprite, reported where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData("""<circle r="14" fill="none" stroke="#000" stroke-width="2"/>""")]
+    [InlineData("""<circle r="0"/>""")]
+    [InlineData("""<circle r="-5" fill="none" stroke="#000" stroke-width="2"/>""")]
+    [InlineData("""<circle r="8" style="fill:none;stroke:#000;stroke-width:2"/>""")]
+    [InlineData("""<circle r="8" fill="transparent" stroke="#000" stroke-width="2"/>""")]
+    [InlineData("""<circle r="8px" fill="none" stroke="#000" stroke-width="2"/>""")]
+    [InlineData("""<circle r="8" fill="none" stroke="#000" stroke-width="2" opacity="50%"/>""")]
+    public void A_band_that_the_picture_does_not_show_is_a_fault_of_the_sprite(string drawing)
+    {
+        Source($"<sprite path=\"ring\" viewBox=\"-10 -10 20 20\" band=\"yes\">\n{drawing}</sprite>");
+
+        var (errors, listed) = BuildCatching("bands.txt");
+
+        Assert.True(errors is [{ Location: var at }] && at.EndsWith("sheet.svg(2)"),
+            $"Built without a fault at the sprite's line: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}, listed \"{listed}\"");
+    }
+
+    /// <summary>
+    /// A pointer whose outline is asked for but whose ink is drawn without paths (a rectangle, an ellipse, a polygon), or drawn
+    /// not at all: an empty outline would let the game take the picture for one that hides nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("""<rect x="-5" y="-5" width="10" height="10"/>""")]
+    [InlineData("""<ellipse rx="6" ry="4"/>""")]
+    [InlineData("""<polygon points="-5,-5 5,-5 0,5"/>""")]
+    [InlineData("")]
+    public void An_outline_asked_of_ink_that_it_cannot_read_is_a_fault_not_an_empty_list(string drawing)
+    {
+        Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n{drawing}</sprite>");
+
+        var (errors, listed) = BuildCatching("outlines.txt");
+
+        Assert.True(errors is [{ Location: var at }] && at.EndsWith("sheet.svg(2)") || errors.Count == 0 && listed.StartsWith("finger "),
+            $"Faults: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}, outlines listed: \"{listed}\"");
+    }
+
+    /// <summary>A number the outline reads, written with its unit, or a transform it cannot read: a fault at the sprite's line.</summary>
+    [Theory]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" stroke="#000" stroke-width="2px"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" transform="skewX(10)"/>""")]
+    public void An_outline_that_cannot_be_read_is_reported_at_its_line(string drawing)
+    {
+        Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n{drawing}</sprite>");
+
+        var (errors, _) = BuildCatching("outlines.txt");
+
+        Assert.True(errors is [{ Location: var at }] && at.EndsWith("sheet.svg(2)"),
+            $"Faults: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}");
+    }
+
+    /// <summary>The build's faults, or the one that escaped it as an exception of another kind, and the list as written.</summary>
+    (IReadOnlyList<ContentException> Errors, string Listed) BuildCatching(string list)
+    {
+        IReadOnlyList<ContentException> errors;
+        try
+        {
+            errors = new Builder(workspace, [new ArtStep()]).Run().Errors;
+        }
+        catch (Exception escaped) when (escaped is not ContentException)
+        {
+            errors = [new ContentException("(escaped)", $"{escaped.GetType().Name}: {escaped.Message}")];
+        }
+
+        string file = Path.Combine(workspace.Output, ArtStep.OutputFolder, list);
+        return (errors, File.Exists(file) ? File.ReadAllText(file).Trim() : "");
+    }
+
+    void Source(string body)
+    {
+        var file = new FileInfo(workspace.Resolve("content/art/sheet.svg"));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, $"""<svg xmlns="http://www.w3.org/2000/svg">{body}</svg>""");
+    }
+}
