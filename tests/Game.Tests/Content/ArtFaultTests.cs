@@ -1,5 +1,6 @@
 using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Pipeline;
+using SkiaSharp;
 
 namespace Cloudpeak.Tests.Content;
 
@@ -55,6 +56,27 @@ public sealed class ArtFaultTests : IDisposable
             $"Faults: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}, outlines listed: \"{listed}\"");
     }
 
+    /// <summary>
+    /// A pointer's ink that hides nothing of what lies under it (drawn see-through, or not drawn at all) is no part of its
+    /// outline, as it is none of a ring's band: the game would keep texts clear of a shadow that the player reads through.
+    /// </summary>
+    [Theory]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" opacity=".2"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" fill-opacity="0"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" fill="transparent"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" style="fill:none"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" display="none"/>""")]
+    public void Ink_that_hides_nothing_is_no_part_of_an_outline(string drawing)
+    {
+        Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n<path d=\"M-9 -9H-7V-7H-9Z\"/>{drawing}</sprite>");
+
+        var (errors, listed) = BuildCatching("outlines.txt");
+
+        Assert.Empty(errors);
+        Assert.True(MiddleAlpha("finger") < 255, "The picture hides its middle.");
+        Assert.Single(listed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     /// <summary>A number the outline reads, written with its unit, or a transform it cannot read: a fault at the sprite's line.</summary>
     [Theory]
     [InlineData("""<path d="M-5 -5H5V5H-5Z" stroke="#000" stroke-width="2px"/>""")]
@@ -84,6 +106,18 @@ public sealed class ArtFaultTests : IDisposable
 
         string file = Path.Combine(workspace.Output, ArtStep.OutputFolder, list);
         return (errors, File.Exists(file) ? File.ReadAllText(file).Trim() : "");
+    }
+
+    /// <summary>How opaque the built picture is at its middle.</summary>
+    byte MiddleAlpha(string path)
+    {
+        var file = Path.Combine(workspace.Output, ArtStep.OutputFolder, path + ArtStep.Extension);
+        using var picture = SKPicture.Deserialize(File.ReadAllBytes(file));
+        using var bitmap = new SKBitmap((int)picture.CullRect.Width, (int)picture.CullRect.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(picture);
+        return bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2).Alpha;
     }
 
     void Source(string body)
