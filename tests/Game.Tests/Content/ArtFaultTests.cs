@@ -91,6 +91,23 @@ public sealed class ArtFaultTests : IDisposable
             $"Faults: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}");
     }
 
+    /// <summary>A sheet that holds the ring and came empty, cut off or as something else: a fault that names the sheet.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><sprite path=\"ring\" viewBox=\"-10 -10 20 20\" band=\"yes\"><circle r=\"8\" fill=\"no")]
+    [InlineData("\u0089PNG\r\n")]
+    public void A_damaged_sheet_is_a_fault_that_names_it(string text)
+    {
+        var file = new FileInfo(workspace.Resolve("content/art/sheet.svg"));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, text);
+
+        var (errors, _) = BuildCatching("bands.txt");
+
+        Assert.True(errors is [{ Location: var at }] && at.Contains("sheet.svg"),
+            $"Faults: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}");
+    }
+
     /// <summary>The build's faults, or the one that escaped it as an exception of another kind, and the list as written.</summary>
     (IReadOnlyList<ContentException> Errors, string Listed) BuildCatching(string list)
     {
