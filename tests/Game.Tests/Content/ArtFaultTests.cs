@@ -77,6 +77,40 @@ public sealed class ArtFaultTests : IDisposable
         Assert.Single(listed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    /// <summary>
+    /// A pointer drawn with a hole in it, as a cuff drawn as a frame: the hole shows what lies under it, and the outline, whose
+    /// every polygon the game takes as ink, must not claim it.
+    /// </summary>
+    [Theory]
+    [InlineData("""<path d="M-8 -8H8V8H-8Z M-4 -4V4H4V-4Z"/>""")]
+    [InlineData("""<path fill-rule="evenodd" d="M-8 -8H8V8H-8Z M-4 -4H4V4H-4Z"/>""")]
+    public void A_hole_in_a_pointer_is_no_part_of_its_outline(string drawing)
+    {
+        Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n{drawing}</sprite>");
+
+        var (errors, listed) = BuildCatching("outlines.txt");
+
+        Assert.Empty(errors);
+        Assert.Equal(0, MiddleAlpha("finger"));
+        var claiming = listed.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(row => Encloses(row, default)).ToList();
+        Assert.True(claiming.Count == 0, $"The outline claims the hole: {string.Join(" | ", claiming)}");
+    }
+
+    /// <summary>Whether an outline's row, "path halfInk x y x y ...", encloses a point, as the game reads it.</summary>
+    static bool Encloses(string row, System.Numerics.Vector2 point)
+    {
+        var numbers = row.Split(' ')[2..].Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var corners = numbers.Chunk(2).Select(pair => new System.Numerics.Vector2(pair[0], pair[1])).ToArray();
+        bool inside = false;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        {
+            if ((corners[i].Y > point.Y) != (corners[j].Y > point.Y) &&
+                point.X < (corners[j].X - corners[i].X) * (point.Y - corners[i].Y) / (corners[j].Y - corners[i].Y) + corners[i].X)
+                inside = !inside;
+        }
+        return inside;
+    }
+
     /// <summary>A number the outline reads, written with its unit, or a transform it cannot read: a fault at the sprite's line.</summary>
     [Theory]
     [InlineData("""<path d="M-5 -5H5V5H-5Z" stroke="#000" stroke-width="2px"/>""")]
