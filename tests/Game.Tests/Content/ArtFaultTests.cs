@@ -16,8 +16,8 @@ public sealed class ArtFaultTests : IDisposable
 
     /// <summary>
     /// A ring whose band cannot be what the picture shows: ink past the picture's edge (which is cut off when drawn), a radius
-    /// of nothing or less, ink drawn see-through by a style or a transparent fill, and numbers that carry units. Each is a fault
-    /// of the sprite, reported where it stands.
+    /// of nothing or less, ink drawn see-through by a style or a transparent fill, numbers that carry units, and ink in two
+    /// bands. Each is a fault of the sprite, reported where it stands.
     /// </summary>
     [Theory]
     [InlineData("""<circle r="14" fill="none" stroke="#000" stroke-width="2"/>""")]
@@ -27,6 +27,8 @@ public sealed class ArtFaultTests : IDisposable
     [InlineData("""<circle r="8" fill="transparent" stroke="#000" stroke-width="2"/>""")]
     [InlineData("""<circle r="8px" fill="none" stroke="#000" stroke-width="2"/>""")]
     [InlineData("""<circle r="8" fill="none" stroke="#000" stroke-width="2" opacity="50%"/>""")]
+    // Two rings with a gap between, through which what lies under them shows: no one band is what the picture hides.
+    [InlineData("""<circle r="3"/><circle r="8" fill="none" stroke="#000" stroke-width="2"/>""")]
     public void A_band_that_the_picture_does_not_show_is_a_fault_of_the_sprite(string drawing)
     {
         Source($"<sprite path=\"ring\" viewBox=\"-10 -10 20 20\" band=\"yes\">\n{drawing}</sprite>");
