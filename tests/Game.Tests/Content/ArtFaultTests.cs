@@ -16,17 +16,16 @@ public sealed class ArtFaultTests : IDisposable
 
     /// <summary>
     /// A ring whose band cannot be what the picture shows: ink past the picture's edge (which is cut off when drawn), a radius
-    /// of nothing or less, ink drawn see-through by a style or a transparent fill, numbers that carry units, and ink in two
-    /// bands. Each is a fault of the sprite, reported where it stands.
+    /// of nothing or less, numbers in units the build cannot read, ink drawn half see-through, and ink in two bands. Each is a
+    /// fault of the sprite, reported where it stands.
     /// </summary>
     [Theory]
     [InlineData("""<circle r="14" fill="none" stroke="#000" stroke-width="2"/>""")]
     [InlineData("""<circle r="0"/>""")]
     [InlineData("""<circle r="-5" fill="none" stroke="#000" stroke-width="2"/>""")]
-    [InlineData("""<circle r="8" style="fill:none;stroke:#000;stroke-width:2"/>""")]
-    [InlineData("""<circle r="8" fill="transparent" stroke="#000" stroke-width="2"/>""")]
-    [InlineData("""<circle r="8px" fill="none" stroke="#000" stroke-width="2"/>""")]
+    [InlineData("""<circle r="8em" fill="none" stroke="#000" stroke-width="2"/>""")]
     [InlineData("""<circle r="8" fill="none" stroke="#000" stroke-width="2" opacity="50%"/>""")]
+    [InlineData("""<circle r="8" style="fill:none;stroke:#000;stroke-width:2;stroke-opacity:.5"/>""")]
     // Two rings with a gap between, through which what lies under them shows: no one band is what the picture hides.
     [InlineData("""<circle r="3"/><circle r="8" fill="none" stroke="#000" stroke-width="2"/>""")]
     public void A_band_that_the_picture_does_not_show_is_a_fault_of_the_sprite(string drawing)
@@ -40,6 +39,25 @@ public sealed class ArtFaultTests : IDisposable
     }
 
     /// <summary>
+    /// A ring drawn the same way in other words: by a style, with a transparent fill, or with its numbers in pixels, which are
+    /// the art's units. Its band is the stroke's, 7 to 9 of its half width of 10.
+    /// </summary>
+    [Theory]
+    [InlineData("""<circle r="8" style="fill:none;stroke:#000;stroke-width:2"/>""")]
+    [InlineData("""<circle r="8" fill="transparent" stroke="#000" stroke-width="2"/>""")]
+    [InlineData("""<circle r="8px" fill="none" stroke="#000" stroke-width="2px"/>""")]
+    [InlineData("""<g style="fill: none"><circle r="8" stroke="#000" stroke-width="2"/></g>""")]
+    public void A_band_written_in_other_words_is_read_as_drawn(string drawing)
+    {
+        Source($"<sprite path=\"ring\" viewBox=\"-10 -10 20 20\" band=\"yes\">\n{drawing}</sprite>");
+
+        var (errors, listed) = BuildCatching("bands.txt");
+
+        Assert.Empty(errors);
+        Assert.Equal("ring 0.7 0.9", listed);
+    }
+
+    /// <summary>
     /// A pointer whose outline is asked for but whose ink is drawn without paths (a rectangle, an ellipse, a polygon), or drawn
     /// not at all: an empty outline would let the game take the picture for one that hides nothing.
     /// </summary>
@@ -48,13 +66,16 @@ public sealed class ArtFaultTests : IDisposable
     [InlineData("""<ellipse rx="6" ry="4"/>""")]
     [InlineData("""<polygon points="-5,-5 5,-5 0,5"/>""")]
     [InlineData("")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" fill="none" stroke="#000"/>""")]
     public void An_outline_asked_of_ink_that_it_cannot_read_is_a_fault_not_an_empty_list(string drawing)
     {
         Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n{drawing}</sprite>");
 
         var (errors, listed) = BuildCatching("outlines.txt");
 
-        Assert.True(errors is [{ Location: var at }] && at.EndsWith("sheet.svg(2)") || errors.Count == 0 && listed.StartsWith("finger "),
+        // Ink that is wanting altogether is the sprite's fault, at its own line; ink at fault, at the ink's.
+        Assert.True(errors is [{ Location: var at }] && at.EndsWith(drawing == "" ? "sheet.svg(1)" : "sheet.svg(2)") ||
+            errors.Count == 0 && listed.StartsWith("finger "),
             $"Faults: {string.Join("; ", errors.Select(error => $"{error.Location}: {error.Message}"))}, outlines listed: \"{listed}\"");
     }
 
@@ -113,10 +134,41 @@ public sealed class ArtFaultTests : IDisposable
         return inside;
     }
 
-    /// <summary>A number the outline reads, written with its unit, or a transform it cannot read: a fault at the sprite's line.</summary>
+    /// <summary>
+    /// Ink drawn with plain shapes, skewed, or with a stroke measured in pixels, traced as drawn: the square of side 10, each
+    /// given as the bounds of its polygons and the half width of its stroke.
+    /// </summary>
     [Theory]
-    [InlineData("""<path d="M-5 -5H5V5H-5Z" stroke="#000" stroke-width="2px"/>""")]
-    [InlineData("""<path d="M-5 -5H5V5H-5Z" transform="skewX(10)"/>""")]
+    [InlineData("""<rect x="-5" y="-5" width="10" height="10"/>""", "-5 -5 5 5 0")]
+    [InlineData("""<rect x="-5" y="-5" width="10" height="10" rx="2"/>""", "-5 -5 5 5 0")]
+    [InlineData("""<circle r="5"/>""", "-5 -5 5 5 0")]
+    [InlineData("""<ellipse rx="5" ry="3"/>""", "-5 -3 5 3 0")]
+    [InlineData("""<polygon points="-5,-5 5,-5 5,5"/>""", "-5 -5 5 5 0")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" transform="skewX(45)"/>""", "-10 -5 10 5 0")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" stroke="#000" stroke-width="2px"/>""", "-5 -5 5 5 1")]
+    [InlineData("""<line x1="-5" y1="-5" x2="5" y2="5" stroke="#000"/><rect x="-5" y="-5" width="10" height="10"/>""", "-5 -5 5 5 0")]
+    public void Ink_drawn_with_shapes_it_can_read_is_traced_as_drawn(string drawing, string bounds)
+    {
+        Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n{drawing}</sprite>");
+
+        var (errors, listed) = BuildCatching("outlines.txt");
+
+        Assert.Empty(errors);
+        var rows = listed.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(row => row.Split(' ')).ToList();
+        var numbers = rows.Select(row => row[1..].Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToList();
+        var xs = numbers.SelectMany(row => row[1..].Where((_, i) => i % 2 == 0)).ToList();
+        var ys = numbers.SelectMany(row => row[1..].Where((_, i) => i % 2 == 1)).ToList();
+        string Rounded(float number) => MathF.Round(number, 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(bounds, string.Join(' ', new[] { xs.Min(), ys.Min(), xs.Max(), ys.Max(), numbers.Max(row => row[0]) }.Select(Rounded)));
+    }
+
+    /// <summary>A number the outline reads, written in a unit it cannot read, or a transform it cannot read: a fault at the sprite's line.</summary>
+    [Theory]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" stroke="#000" stroke-width="2em"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" transform="shear(10)"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" transform="translate(2) tilt"/>""")]
+    [InlineData("""<path d="M-5 -5H5V5H-5Z" opacity="half"/>""")]
+    [InlineData("""<image href="hand.png" width="10" height="10"/>""")]
     public void An_outline_that_cannot_be_read_is_reported_at_its_line(string drawing)
     {
         Source($"<sprite path=\"finger\" viewBox=\"-10 -10 20 20\" outline=\"yes\">\n{drawing}</sprite>");
