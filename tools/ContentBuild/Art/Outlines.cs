@@ -8,8 +8,9 @@ namespace Cloudpeak.ContentBuild.Art;
 
 /// <summary>
 /// The filled shapes of a drawing as polygons, for a sprite whose source asks for them (<c>outline="yes"</c>): the game tells
-/// by them what the picture hides, not by its box. Each comes with half the width of the ink drawn round it. Curves are cut
-/// into straight pieces; lines drawn alone, which fill nothing, are left out.
+/// by them what the picture hides, not by its box. Each comes with half the width of the ink drawn round it, and is wholly
+/// ink: fills that let what lies under them show are left out, and a shape with a hole is cut into pieces that hold none.
+/// Curves are cut into straight pieces; lines drawn alone, which fill nothing, are left out.
 /// </summary>
 static partial class Outlines
 {
@@ -115,8 +116,8 @@ static partial class Outlines
     }
 
     /// <summary>
-    /// The polygons of a filled figure, each wholly ink. A figure with holes is cut in two across its first hole, and each half
-    /// again, until no piece holds one: the game takes all that a polygon encloses for ink.
+    /// The polygons of a filled figure, each wholly ink. A figure with holes is cut in two through the middle of its holes, and
+    /// each half again, until no piece holds one: the game takes all that a polygon encloses for ink.
     /// </summary>
     static IEnumerable<List<SKPoint>> Traced(SKPath figure, string location, int cuts = 0)
     {
