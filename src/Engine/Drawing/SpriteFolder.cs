@@ -30,13 +30,12 @@ sealed class SpriteFolder
     {
         PackagedFolder = packagedFolder;
         root = Path.Join(packagedFolder, Sprite.ArtFolder);
-        borders = Rows(Sprite.BordersFile)
-            .ToDictionary(row => row[0], row => new Insets(Number(row[1]), Number(row[2]), Number(row[3]), Number(row[4])));
-        marks = Rows(Sprite.MarksFile)
-            .ToLookup(row => row[0], row => (row[1], Rect.Around(Pair(row[2], row[3]), Pair(row[4], row[5]))));
+        borders = Keyed(Rows(Sprite.BordersFile, 5), row => new Insets(row.Number(1), row.Number(2), row.Number(3), row.Number(4)));
+        marks = Rows(Sprite.MarksFile, 6)
+            .ToLookup(row => row.Path, row => (row.Words[1], Rect.Around(row.Pair(2), row.Pair(4))));
         outlines = Rows(Sprite.OutlinesFile)
-            .ToLookup(row => row[0], row => (Corners(row[2..]), Number(row[1])));
-        bands = Rows(Sprite.BandsFile).ToDictionary(row => row[0], row => (Number(row[1]), Number(row[2])));
+            .ToLookup(row => row.Path, row => (row.Corners(2), row.Number(1)));
+        bands = Keyed(Rows(Sprite.BandsFile, 3), Band);
     }
 
     public string PackagedFolder { get; }
@@ -100,18 +99,67 @@ sealed class SpriteFolder
             : null;
     }
 
-    /// <summary>The rows of a list beside the pictures, each a sprite's path and some words about it.</summary>
-    IEnumerable<string[]> Rows(string list)
+    /// <summary>
+    /// The rows of a list beside the pictures, each a sprite's path and some words about it: as many words as
+    /// <paramref name="words"/> says, where it says.
+    /// </summary>
+    IEnumerable<Row> Rows(string list, int? words = null)
     {
         string file = Path.Join(root, list);
         string text = Host.Files.FileExists(file) ? Host.Files.ReadAllText(file, FileSystemExtensions.ContentLimit) : "";
-        return text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split(' '));
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Trim() is not { Length: > 0 } line)
+                continue;
+            var row = new Row(list, i + 1, line.Split(' '));
+            if (row.Words.Length < Math.Max(words ?? 2, 2) || words is { } count && row.Words.Length != count)
+                throw row.Fault($"{row.Words.Length} words where {words?.ToString() ?? "at least 2"} belong");
+            yield return row;
+        }
     }
 
-    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    /// <summary>A ring's band, which begins no further out than it ends and lies within the picture.</summary>
+    static (float Inner, float Outer) Band(Row row)
+    {
+        var (inner, outer) = (row.Number(1), row.Number(2));
+        return 0 <= inner && inner <= outer && outer <= 1 ? (inner, outer)
+            : throw row.Fault($"a band from {inner} to {outer} is not one within the picture");
+    }
 
-    static Vector2 Pair(string x, string y) => new(Number(x), Number(y));
+    /// <summary>What each row of a list says of its sprite, which it may name only once.</summary>
+    static Dictionary<string, T> Keyed<T>(IEnumerable<Row> rows, Func<Row, T> value)
+    {
+        Dictionary<string, T> keyed = [];
+        foreach (var row in rows)
+        {
+            if (!keyed.TryAdd(row.Path, value(row)))
+                throw row.Fault($"\"{row.Path}\" is listed again");
+        }
+        return keyed;
+    }
 
-    static Vector2[] Corners(string[] numbers) => [.. numbers.Chunk(2).Where(pair => pair.Length == 2).Select(pair => Pair(pair[0], pair[1]))];
+    /// <summary>A line of a list beside the pictures; a list that was damaged is refused at the line that shows it.</summary>
+    readonly record struct Row(string List, int Line, string[] Words)
+    {
+        public string Path => Words[0];
+
+        public float Number(int index) =>
+            float.TryParse(Words[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+                ? number
+                : throw Fault($"\"{Words[index]}\" is not a number");
+
+        public Vector2 Pair(int index) => new(Number(index), Number(index + 1));
+
+        /// <summary>The corners given by the numbers from a word on, in pairs.</summary>
+        public Vector2[] Corners(int from)
+        {
+            if ((Words.Length - from) % 2 != 0)
+                throw Fault("a corner lacks its y");
+            var row = this;
+            return [.. Enumerable.Range(0, (Words.Length - from) / 2).Select(corner => row.Pair(from + 2 * corner))];
+        }
+
+        public InvalidDataException Fault(string what) => new($"{Sprite.ArtFolder}/{List}({Line}): {what}.");
+    }
 }

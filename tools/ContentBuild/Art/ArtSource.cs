@@ -29,10 +29,18 @@ public static class ArtSource
         return $"{file}({((IXmlLineInfo)element).LineNumber})";
     }
 
+    /// <summary>
+    /// Where the nearest of an element and those around it that was written stands, or <paramref name="otherwise"/> if none
+    /// of them was.
+    /// </summary>
+    public static string WrittenAt(this XElement element, string otherwise) =>
+        element.AncestorsAndSelf().Select(each => each.Annotation<XElement>() ?? each)
+            .FirstOrDefault(each => ((IXmlLineInfo)each).HasLineInfo())?.Location() ?? otherwise;
+
     /// <summary>Has faults in a generated element reported at the written one that it came from.</summary>
     public static XElement StandingFor(this XElement generated, XElement source)
     {
-        generated.AddAnnotation(source);
+        generated.AddAnnotation(source.Annotation<XElement>() ?? source);
         return generated;
     }
 

@@ -17,7 +17,8 @@ public sealed class ArtStep : IBuildStep
     public IReadOnlyList<string> Sources => ["content/art", "tools/ContentBuild/Art"];
 
     // All the other code of this step shows in the recipes, which are the flattened drawings.
-    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs", "tools/ContentBuild/Art/Outlines.cs", "tools/ContentBuild/Art/Bands.cs"];
+    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs", "tools/ContentBuild/Art/Outlines.cs", "tools/ContentBuild/Art/Bands.cs",
+        "tools/ContentBuild/Art/Ink.cs"];
 
     public IEnumerable<BuildOutput> Plan(Workspace workspace)
     {

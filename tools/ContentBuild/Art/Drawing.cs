@@ -8,8 +8,17 @@ namespace Cloudpeak.ContentBuild.Art;
 /// <summary>A self-contained SVG document, ready to be compiled to a picture whose cull rectangle is its size.</summary>
 public sealed record Drawing(string Svg, SKSize Size, string Location, IReadOnlyList<Mark> Marks)
 {
-    /// <summary>Draws the children of an element, stretching <paramref name="viewBox"/> over <paramref name="size"/>.</summary>
-    public static Drawing Of(XElement parent, SKRect viewBox, SKSize size, Symbols symbols, Variables variables)
+    /// <summary>
+    /// The document as drawn, each element of which knows the written one that it came from, where the drawing is to be
+    /// measured: faults in it are reported where they are written.
+    /// </summary>
+    public XElement? Document { get; init; }
+
+    /// <summary>
+    /// Draws the children of an element, stretching <paramref name="viewBox"/> over <paramref name="size"/>; keeps its
+    /// <see cref="Document"/> if it is to be <paramref name="measured"/>.
+    /// </summary>
+    public static Drawing Of(XElement parent, SKRect viewBox, SKSize size, Symbols symbols, Variables variables, bool measured = false)
     {
         var flattener = new Flattener();
         var site = new Site();
@@ -29,7 +38,10 @@ public sealed record Drawing(string Svg, SKSize Size, string Location, IReadOnly
         var toGame = SKMatrix.CreateScale(size.Width / viewBox.Width, -size.Height / viewBox.Height)
             .PreConcat(SKMatrix.CreateTranslation(-viewBox.MidX, -viewBox.MidY));
         var marks = site.Marks.ConvertAll(mark => mark with { Area = toGame.MapRect(mark.Area) });
-        return new Drawing(document.ToString(SaveOptions.DisableFormatting), size, parent.Location(), marks);
+        return new Drawing(document.ToString(SaveOptions.DisableFormatting), size, parent.Location(), marks)
+        {
+            Document = measured ? document : null,
+        };
     }
 
     public byte[] Compile()

@@ -33,7 +33,7 @@ sealed partial class Flattener
             return Unnested(steps, () => Copy(steps, home, variables, site));
         }
 
-        var copy = new XElement(ArtSource.Svg + source.Name.LocalName);
+        var copy = new XElement(ArtSource.Svg + source.Name.LocalName).StandingFor(source);
         foreach (var attribute in source.Attributes())
         {
             var name = attribute.Name.LocalName;

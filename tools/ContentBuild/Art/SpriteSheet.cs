@@ -55,7 +55,8 @@ public static class SpriteSheet
             ? SKRect.Create(x, y, w, h)
             : SKRect.Create(size ?? throw sprite.Fault("A sprite needs a size or a viewBox."));
         var slice = Numbers("slice", 4) is { } borders ? string.Join(' ', borders) : null;
-        return new SpriteSource(path, Drawing.Of(sprite, viewBox, size ?? viewBox.Size, symbols, variables), slice,
-            Setting("outline") == "yes", Setting("band") == "yes");
+        bool outlined = Setting("outline") == "yes", banded = Setting("band") == "yes";
+        return new SpriteSource(path, Drawing.Of(sprite, viewBox, size ?? viewBox.Size, symbols, variables, outlined || banded), slice,
+            outlined, banded);
     }
 }
