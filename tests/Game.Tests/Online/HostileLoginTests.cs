@@ -108,13 +108,14 @@ public sealed class HostileLoginTests : GameTest
     [InlineData("LoginCallback", "before")]
     [InlineData("LoginCallback", "after")]
     [InlineData("refusal", "after")]
+    [InlineData("refusal", "before")]
     public void A_ban_at_any_point_of_the_start_holds_it_with_one_box(string call, string when)
     {
         var ban = new RPCModel(NetCmd.EntityRpc, "FengHao", []);
         var refusal = new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]);
         Proxy(passed => (call, passed.func) switch
         {
-            ("refusal", "LoginCallback") => [refusal, ban],
+            ("refusal", "LoginCallback") => when == "before" ? [ban, refusal] : [refusal, ban],
             (_, var func) when func == call => when == "before" ? [ban, passed] : [passed, ban],
             _ => [passed],
         });
@@ -126,6 +127,34 @@ public sealed class HostileLoginTests : GameTest
         foreach (var hint in open.Where(hint => !hint.Holds))
             game.Tap(hint);
         game.Wait(1);
+        foreach (var button in (string[])["btn_newGame", "btn_continueGame"])
+        {
+            if (game.CanTap(button))
+                game.Tap(button);
+        }
+        Assert.False(Game.Instance.gameEntered);
+    }
+
+    /// <summary>
+    /// A refusal, then a ban behind it, then the server gone and back: the ban still holds the start screen with its one box,
+    /// and nothing lets the player in.
+    /// </summary>
+    [Fact]
+    public void A_ban_behind_a_refusal_holds_across_a_server_gone_and_back()
+    {
+        var server = game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+        var ban = new RPCModel(NetCmd.EntityRpc, "FengHao", []);
+        var refusal = new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]);
+        Proxy(passed => passed.func == "LoginCallback" ? [refusal, ban] : [passed]);
+        game.Tap("btn_login");
+        game.Wait(3);
+        server.Stop();
+        game.Wait(2);
+        server.Start();
+        game.Wait(LoginWait);
+
+        var open = game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).ToList();
+        Assert.True(open.Count == 1 && open[0].Holds, $"{open.Count} boxes: {string.Join(" | ", open.Select(hint => $"{hint.Holds} {(hint.Says("检测到账号异常") ? "ban" : "other")}"))}");
         foreach (var button in (string[])["btn_newGame", "btn_continueGame"])
         {
             if (game.CanTap(button))
@@ -163,6 +192,74 @@ public sealed class HostileLoginTests : GameTest
         game.Wait(LoginWait + 5);
 
         Assert.True(game.Shows(Offline) || game.CanTap("btn_newGame"), $"Still \"{game.TextOf("txt_playerName")}\"");
+    }
+
+    /// <summary>
+    /// A good server that is slow to answer one step of the start, the login or the version check: its answer a moment
+    /// inside the login's wait, counted from the login sent, lets the player in with it; one a moment past it finds the
+    /// start given up, and the player offered play without it, in one box.
+    /// </summary>
+    [Theory]
+    [InlineData("LoginCallback", -0.1)]
+    [InlineData("LoginCallback", 0.1)]
+    [InlineData("IfForceUpgrade", -0.1)]
+    [InlineData("IfForceUpgrade", 0.1)]
+    public void A_slow_answer_counts_up_to_the_end_of_the_wait_and_not_after(string slow, double pastTheWait)
+    {
+        var pass = Client.OnRPCExecute;
+        var held = Proxy(call => call.func == slow ? [] : [call]);
+        game.Tap("btn_login");
+        // The login and the version check are each waited for from the login sent, which the check's own time keeps.
+        game.Until(() => held.Count > 0 && Game.Instance.Login.State.CheckingSince is not null);
+        long asked = Game.Instance.Login.State.CheckingSince!.Value;
+        while (game.Clock.GetElapsedTime(asked).TotalSeconds < LoginWait + pastTheWait)
+            game.Step();
+        foreach (var call in held.ToList())
+            pass(call);
+        game.Wait(3);
+
+        var open = game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).ToList();
+        if (pastTheWait < 0)
+            Assert.True(open.Count == 0 && Game.Instance.isLogin && game.CanTap("btn_newGame"),
+                $"{open.Count} boxes, logged in: {Game.Instance.isLogin}, line \"{game.TextOf("txt_playerName")}\"");
+        else
+            Assert.True(open.Count == 1 && game.Shows(Offline) && !game.CanTap("btn_newGame"),
+                $"{open.Count} boxes, logged in: {Game.Instance.isLogin}, line \"{game.TextOf("txt_playerName")}\"");
+    }
+
+    /// <summary>
+    /// The partner's answer signed for one account and token, and sent with another split of the same characters between
+    /// the two, or with a part more: the signature vouches for its own account alone.
+    /// </summary>
+    [Theory]
+    [InlineData("player1", "token", "player", "1token", "")]
+    [InlineData("player1", "token", "player1token", "", "")]
+    [InlineData("player1", "token", "player1", "token", "|more")]
+    [InlineData("player1", "token", "player2", "token", "")]
+    public void A_signature_vouches_only_for_the_account_it_signed(
+        string signedAccount, string signedToken, string account, string token, string more)
+    {
+        string signature = Game.SignLogin(signedAccount, signedToken, GameSettings.Current.LoginKey);
+        Game.Instance.OnSuccessSDKLogin($"{account}|{token}|{signature}{more}");
+
+        Assert.False(Game.Instance.onSuccessSDKLogin, $"logged in as \"{Game.Instance.quorinGuid}\"");
+    }
+
+    /// <summary>
+    /// The server demands the update while the player is in the game: the demand shows, and the game neither goes on as
+    /// online nor lets its box be passed by.
+    /// </summary>
+    [Fact]
+    public void An_update_demanded_during_play_is_asked_of_the_player()
+    {
+        game.EnterNewGame();
+        Assert.True(Game.Instance.Login.Online);
+
+        Client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true]));
+        game.Wait(1);
+
+        Assert.True(game.Shows("当前客户端版本过低，是否前往更新？"), "no demand shown");
+        Assert.False(Game.Instance.Login.Online);
     }
 
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";

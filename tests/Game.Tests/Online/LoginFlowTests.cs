@@ -685,6 +685,36 @@ public sealed class LoginFlowTests
     }
 
     /// <summary>Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N.</summary>
+    /// <summary>
+    /// Courses of several events from a state, written as above, to the steps that they lead to and the state at the end;
+    /// "Answered:Refused" is an answer that refuses the login.
+    /// A ban that holds the start screen is not offered a way past it by a refusal behind it. A zone chosen while a login
+    /// waits for its answer drops that login with the link it went on: the new zone's login is waited for from its own
+    /// sending, and a good server that answers it within the wait is not given up.
+    /// </summary>
+    [Theory]
+    [InlineData("server PartnerIn Greeted Right Awaited asked TablesLoaded", "BannedByServer Answered:Refused Refused",
+        "BlockBan, Refuse, None", "PartnerIn Greeted Right TablesLoaded")]
+    [InlineData("server PartnerIn Greeted Right Awaited asked TablesLoaded",
+        "Waited:25 Dialled LinkOpened LoginStarted LoginSent Waited:10",
+        "None, None, StartLogin, LogInWithServer, None, None", "server PartnerIn Awaited Right asked TablesLoaded")]
+    // The login's wait and the version check's run from one login sent: once given up, neither gives up again; a link that
+    // comes back meanwhile does not begin the wait anew.
+    [InlineData("server PartnerIn", "LoginSent Waited:30 Waited:30", "None, GiveUp OfferOffline, None", "server PartnerIn offered")]
+    [InlineData("server PartnerIn", "LoginSent Waited:20 LinkLost:3 LinkBack LoginOnLinkBack LoginSent Waited:9 Waited:1",
+        "None, None, None, None, SendLogin, None, None, GiveUp OfferOffline", "server PartnerIn offered")]
+    public void A_course_of_events_leads_to_its_steps(string from, string course, string steps, string to)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, Parse(from, clock), clock);
+
+        var taken = course.Split(' ').Select(happened => happened.Split(':') is [var name, var reply] && Enum.GetNames<LoginReply>().Contains(reply)
+            ? flow.On(Enum.Parse<LoginEvent>(name), facts: new LoginFacts(Reply: Enum.Parse<LoginReply>(reply)))
+            : Take(flow, clock, happened)).ToList();
+
+        Assert.Equal((steps, to), (string.Join(", ", taken), Describe(flow.State)));
+    }
+
     static LoginStep Take(LoginFlow flow, FakeTimeProvider clock, string happened)
     {
         var (name, value) = happened.Split(':') is [var head, var tail] ? (head, int.Parse(tail)) : (happened, 0);
