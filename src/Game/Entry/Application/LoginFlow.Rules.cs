@@ -64,9 +64,10 @@ public sealed partial class LoginFlow
 
     /// <summary>
     /// Whether losing the server, or a refusal, offers play without it: only on the start screen, and never while an update is
-    /// demanded, which nothing lets the player past.
+    /// demanded, or a ban or a lock that the server said holds the game, which nothing lets the player past.
     /// </summary>
-    static bool OffersOffline(LoginState state) => state.Entry != EntryState.Entered && state.Edition != EditionState.Outdated;
+    static bool OffersOffline(LoginState state) =>
+        state is { Entry: not EntryState.Entered, Edition: not EditionState.Outdated, Blocked: false };
 
     /// <summary>
     /// The step of a loss of the server, or of a refusal without a lock: <paramref name="action"/>, and the offer to play

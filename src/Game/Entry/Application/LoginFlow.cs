@@ -50,6 +50,12 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     /// <summary>The server has said that this version must be updated: nothing lets the player past that.</summary>
     public bool UpdateDemanded => State.Edition == EditionState.Outdated;
 
+    /// <summary>
+    /// Whether a ban or a lock that the server said holds the game, until it accepts a login again: nothing is told or offered
+    /// beside the box that holds it.
+    /// </summary>
+    public bool Blocked => State.Blocked;
+
     /// <summary>Whether a login was accepted, by the server or offline.</summary>
     public bool Accepted => State.Access != AccessState.None;
 

@@ -131,8 +131,9 @@ public enum LoginAction
 
     /// <summary>
     /// The server refused the login, or accepted it without the account's row: the link goes, with what came behind the
-    /// refusal, the player is told the server's reason, and the refusal follows (<see cref="LoginEvent.Refused"/>). Its box
-    /// carries the offer of play without the server on its button, where the step offers it.
+    /// refusal, the player is told the server's reason, unless a ban or a lock holds the game (<see cref="LoginFlow.Blocked"/>),
+    /// and the refusal follows (<see cref="LoginEvent.Refused"/>). Its box carries the offer of play without the server on its
+    /// button, where the step offers it.
     /// </summary>
     Refuse,
 
