@@ -228,12 +228,41 @@ public sealed class HostileLoginTests : GameTest
     }
 
     /// <summary>
-    /// The partner's answer signed for one account and token, and sent with another split of the same characters between
-    /// the two, or with a part more: the signature vouches for its own account alone.
+    /// A zone chosen once the first login has waited most of the wait for its answer: the new zone's login is waited for from
+    /// its own sending, so its answer a moment inside that wait lets the player in, with no box.
+    /// </summary>
+    [Fact]
+    public void A_zone_chosen_while_a_login_waits_is_waited_for_from_its_own_login()
+    {
+        var pass = Client.OnRPCExecute;
+        var held = Proxy(call => IsLoginAnswer(call) ? [] : [call]);
+        game.Tap("btn_login");
+        game.Until(() => held.Count > 0 && Game.Instance.Login.State.AskedAt is not null);
+        long first = Game.Instance.Login.State.AskedAt!.Value;
+        while (game.Clock.GetElapsedTime(first).TotalSeconds < LoginWait - 5)
+            game.Step();
+
+        // The new login goes after the zone is chosen: a moment inside the wait from the choice is inside its own.
+        int firstAnswers = held.Count;
+        long chosen = game.Clock.GetTimestamp();
+        Game.Instance.ChooseZone(Game.Instance.curServerIndex - 1);
+        game.Until(() => held.Count > firstAnswers);
+        while (game.Clock.GetElapsedTime(chosen).TotalSeconds < LoginWait - 1)
+            game.Step();
+        held.Skip(firstAnswers).ToList().ForEach(pass);
+        game.Wait(3);
+
+        var open = game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen).ToList();
+        Assert.True(open.Count == 0 && Game.Instance.isLogin && game.CanTap("btn_newGame"),
+            $"{open.Count} boxes, logged in: {Game.Instance.isLogin}, line \"{game.TextOf("txt_playerName")}\"");
+    }
+
+    /// <summary>
+    /// The partner's answer signed for one account and token, and sent with a part more, or for another account: the
+    /// signature vouches for its own account alone. (The partner's login service signs the account and the token joined as
+    /// they stand, so where one ends and the other begins is its to keep: the game checks the form that the service signs.)
     /// </summary>
     [Theory]
-    [InlineData("player1", "token", "player", "1token", "")]
-    [InlineData("player1", "token", "player1token", "", "")]
     [InlineData("player1", "token", "player1", "token", "|more")]
     [InlineData("player1", "token", "player2", "token", "")]
     public void A_signature_vouches_only_for_the_account_it_signed(

@@ -684,7 +684,6 @@ public sealed class LoginFlowTests
         }, iter: 4000);
     }
 
-    /// <summary>Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N.</summary>
     /// <summary>
     /// Courses of several events from a state, written as above, to the steps that they lead to and the state at the end;
     /// "Answered:Refused" is an answer that refuses the login.
@@ -698,6 +697,16 @@ public sealed class LoginFlowTests
     [InlineData("server PartnerIn Greeted Right Awaited asked TablesLoaded",
         "Waited:25 Dialled LinkOpened LoginStarted LoginSent Waited:10",
         "None, None, StartLogin, LogInWithServer, None, None", "server PartnerIn Awaited Right asked TablesLoaded")]
+    // Nor does the old login's wait run on while the new zone is dialled; the new login's wait ends in its turn.
+    [InlineData("server PartnerIn Greeted Right Awaited asked TablesLoaded",
+        "Waited:28 ZoneChosen Dialled Waited:5 LinkOpened LoginStarted LoginSent Waited:29 Waited:1",
+        "None, TakeSlot Redial, None, None, StartLogin, LogInWithServer, None, None, GiveUp OfferOffline",
+        "server PartnerIn Right TablesLoaded offered")]
+    // Behind a ban, the server lost or given up offers no way past it either.
+    [InlineData("server PartnerIn Greeted Right Awaited asked TablesLoaded", "BannedByServer LinkFailed",
+        "BlockBan, None", "server PartnerIn Greeted Right TablesLoaded")]
+    [InlineData("server PartnerIn Greeted Right Awaited asked TablesLoaded", "BannedByServer Waited:30",
+        "BlockBan, GiveUp", "server PartnerIn Greeted Right TablesLoaded")]
     // The login's wait and the version check's run from one login sent: once given up, neither gives up again; a link that
     // comes back meanwhile does not begin the wait anew.
     [InlineData("server PartnerIn", "LoginSent Waited:30 Waited:30", "None, GiveUp OfferOffline, None", "server PartnerIn offered")]
@@ -715,6 +724,7 @@ public sealed class LoginFlowTests
         Assert.Equal((steps, to), (string.Join(", ", taken), Describe(flow.State)));
     }
 
+    /// <summary>Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N.</summary>
     static LoginStep Take(LoginFlow flow, FakeTimeProvider clock, string happened)
     {
         var (name, value) = happened.Split(':') is [var head, var tail] ? (head, int.Parse(tail)) : (happened, 0);

@@ -197,12 +197,17 @@ public sealed partial class LoginFlow
         // else at once. One outside the zone table changes nothing.
         Ignored(LoginEvent.ZoneChosen, ChoosesNoZone),
         Ignored(LoginEvent.LoginStarted, ChoosesNoZone),
+        // A zone chosen while the server is in use drops the login that waits, with the link it went on: nothing is waited for
+        // until the new zone's login starts.
         Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer,
-            (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), new LoginStep(LoginAction.Redial, TakesSlot: true)),
+            (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer).Unasked(),
+            new LoginStep(LoginAction.Redial, TakesSlot: true)),
         Row(LoginEvent.ZoneChosen, (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer),
             new LoginStep(LoginAction.LoginOffline, TakesSlot: true)),
-        Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer, (state, at) => Told(Choosing(state, at), StartLine.LoggingIn),
-            LoginAction.LogInWithServer),
+        // A login that starts is a new one, on a link just opened, and is waited for from its own sending; a link that comes
+        // back carries the same login again, and its wait goes on (LoginOnLinkBack, LoginSent).
+        Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer,
+            (state, at) => Told(Choosing(state, at), StartLine.LoggingIn).Unasked(), LoginAction.LogInWithServer),
         // Without the server, the login is taken at once: accepted, unless the save is banned.
         Leading(LoginEvent.AcceptedOffline,
             Row(LoginEvent.LoginStarted, BannedOffline, (state, at) => Told(Choosing(state, at), StartLine.BannedOffline),

@@ -122,8 +122,8 @@ public enum StartLine
 /// <summary>
 /// Where the login stands, whole: whether the game server is in use, the partner's login, the link's greeting and version
 /// check, the login's answer, what the server has settled and how far the game has come toward a save.
-/// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
-/// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
+/// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come back
+/// meanwhile, and none for a zone chosen until its own login starts; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
 /// or a lock that the server says holds the game, until the server accepts a login again; <see cref="Line"/> is what the
 /// start screen tells of it.
 /// <see cref="ChosenZone"/> is the zone chosen to play, which is also the save's slot, 0 until one is chosen;
@@ -132,8 +132,8 @@ public enum StartLine
 /// the link, closed since for another, that sent the server call in hand, none for the link open now; <see cref="LockedUntil"/>
 /// when the lock that the server said last ends, in Unix seconds, or 0. <see cref="OfflineOffered"/> is set while the start
 /// screen's offer to play without the server waits for the player's answer. <see cref="CheckingSince"/> is when the game
-/// first asked to log in while the server had not yet said what it makes of this version, however many links have come and
-/// gone: the version check, like the login's answer, is waited for within the wait.
+/// first asked to log in while the server had not yet said what it makes of this version, counted as <see cref="AskedAt"/> is:
+/// the version check, like the login's answer, is waited for within the wait.
 /// </summary>
 public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
@@ -150,8 +150,11 @@ public readonly record struct LoginState(
     /// <summary>Logged in no more; a login accepted stays accepted.</summary>
     public LoginState LoggedOut() => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
 
+    /// <summary>Neither the login's answer nor the version check is waited for: a login that starts afresh waits for both anew.</summary>
+    public LoginState Unasked() => Unawaited() with { CheckingSince = null };
+
     /// <summary>The link is given up, or none could be made: logged out, and neither an answer nor the version check is waited for.</summary>
-    public LoginState Unlinked() => LoggedOut().Unawaited() with { CheckingSince = null };
+    public LoginState Unlinked() => LoggedOut().Unasked();
 
     /// <summary>The links lost one after another while a login waited for its answer, if the link open now dropped too.</summary>
     public int UnansweredIfDropped => UnansweredLinks + (AskedAt is null ? 0 : 1);
