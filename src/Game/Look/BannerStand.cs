@@ -40,10 +40,21 @@ public sealed class BannerStand
     /// <summary>The stand of a panel that shows a banner (<see cref="Trait.Banner"/>); none of any other node.</summary>
     public static BannerStand? Of(Node panel) => stands.TryGetValue(panel, out var stand) ? stand : null;
 
+    /// <summary>
+    /// Where the solid bodies of the banners that show lie at their largest as they pop in, at the heights where they stand,
+    /// of all but those within <paramref name="besides"/>: what comes unasked keeps off them as off a control, for a banner
+    /// passes over it (<see cref="Clearance.UnderBanner"/>).
+    /// </summary>
+    public static IEnumerable<Rect> Bands(IReadOnlyCollection<Node> besides) =>
+        stands.Where(entry => Shows(entry.Key) && !besides.Any(placed => entry.Key.IsWithin(placed)))
+            .Select(entry => entry.Value.BoxAt(entry.Value.banner.Offset.Y, entry.Value.popScale));
+
+    static bool Shows(Node panel) => panel.ActiveInHierarchy && panel.IsWithin(Stage.Root) && Visibility.Shows(panel);
+
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
     {
-        var clearance = Clearance.AllBut(owner);
+        var clearance = Clearance.UnderBanner(owner);
         if (Search(Costs(clearance, popScale), Costs(clearance, 1)) is { Place: var y })
             banner.Offset = new Vector2(0, y);
         recheck.Wait();
@@ -54,7 +65,7 @@ public sealed class BannerStand
     {
         if (!recheck.IsDue(deltaTime))
             return;
-        var clearance = Clearance.AllBut(owner);
+        var clearance = Clearance.UnderBanner(owner);
         var (costOf, atRest) = (Costs(clearance, popScale), Costs(clearance, 1));
         if (Placement.Next(costOf(banner.Offset.Y), () => Search(costOf, atRest), Placement.Banners.Weighed) is { Place: var better })
             banner.Offset = new Vector2(0, better);
@@ -69,7 +80,7 @@ public sealed class BannerStand
     /// </summary>
     public Cost? Needless()
     {
-        var (drawn, scale, clearance) = (body.WorldBounds, MathF.Abs(band.WorldMatrix.M11), Clearance.AllBut(owner));
+        var (drawn, scale, clearance) = (body.WorldBounds, MathF.Abs(band.WorldMatrix.M11), Clearance.UnderBanner(owner));
         var here = Placement.Toasts.WithControls(clearance, band.WeighedAt(drawn.Center, drawn.Height, scale));
         return Placement.Banners.Needless(here, usualHeight, Costs(clearance, scale), Costs(clearance, 1));
     }

@@ -109,7 +109,29 @@ public sealed class Clearance
     /// fingers and rings stand (<see cref="Guides.Footprints"/>), which it keeps off as off a control.
     /// </summary>
     public static Clearance AllBut(Node besides) =>
-        new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked), Guides.Footprints([besides]));
+        new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked), KeptOff([besides]));
+
+    /// <summary>
+    /// What a banner of <paramref name="owner"/> keeps off: what can be seen now but what comes unasked (<see cref="Trait.ComesUnasked"/>,
+    /// as the notices), which a banner, the news of the moment, passes over; that keeps off the banner instead
+    /// (<see cref="KeptOff"/>), for it can stand elsewhere or show fewer of its lines, and stays on when the banner has gone.
+    /// </summary>
+    public static Clearance UnderBanner(Node owner)
+    {
+        Node[] besides = [owner, .. Stage.Root.Descendants(activeOnly: true).Where(node => node.Bears(Trait.ComesUnasked))];
+        return new(ReadableText.Sight.OfAllBut(besides), comesUnasked: false, Guides.Footprints([owner]));
+    }
+
+    /// <summary>
+    /// What the <paramref name="placed"/> keep off as off a control besides what the sight sees: the guides' fingers and rings
+    /// and what a panel says the player looks at (<see cref="Guides.Footprints"/>), and, for what comes unasked, the banners
+    /// that show (<see cref="BannerStand.Bands"/>).
+    /// </summary>
+    static List<Rect> KeptOff(IReadOnlyCollection<Node> placed) =>
+    [
+        .. Guides.Footprints(placed),
+        .. placed.Any(node => node.Bears(Trait.ComesUnasked)) ? BannerStand.Bands(placed) : [],
+    ];
 
     /// <summary>
     /// What a piece of a screen's head-up display that stands along its frames, as the chat strip along the bar, keeps clear
@@ -128,7 +150,7 @@ public sealed class Clearance
     public static Clearance Beneath(IEnumerable<Node> standing)
     {
         Node[] all = [.. standing];
-        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)), Guides.Footprints(all));
+        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)), KeptOff(all));
     }
 
     /// <summary>

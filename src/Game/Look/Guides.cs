@@ -6,7 +6,7 @@ namespace Cloudpeak.Look;
 /// The guides that show on the stage, gathered once for all that keeps clear of them: what each points the player at, and
 /// where its finger and ring stand at any moment of their motion, which the chat strip, the toasts, the notices and the
 /// banners keep clear of as of a control; and what a panel that shows says the player is looking at, as the building that a
-/// task asked for while the news that it is met flashes, which that panel keeps clear of so.
+/// task asked for while the news that it is met flashes, which that panel and what comes unasked keep clear of so.
 /// </summary>
 public static class Guides
 {
@@ -26,11 +26,16 @@ public static class Guides
     }
 
     /// <summary>
-    /// The boxes of what the panels that show among <paramref name="placed"/> say the player is looking at, where it shows
-    /// too: what a panel regards, its own pieces keep clear of.
+    /// The boxes of what the panels that show say the player is looking at, where it shows too: what a panel regards, its own
+    /// pieces among <paramref name="placed"/> keep clear of, and so does what comes unasked (<see cref="Trait.ComesUnasked"/>),
+    /// which yields to that panel, as the notices that the sect's upgrade brings to the banner of the task that it met.
     /// </summary>
-    static IEnumerable<Rect> Regarded(IReadOnlyCollection<Node> placed) =>
-        regarded.Where(entry => placed.Contains(entry.Key) && Shown(entry.Key) && Shown(entry.Value)).Select(entry => entry.Value.WorldBounds);
+    static IEnumerable<Rect> Regarded(IReadOnlyCollection<Node> placed)
+    {
+        bool unasked = placed.Any(node => node.Bears(Trait.ComesUnasked));
+        return regarded.Where(entry => (unasked || placed.Contains(entry.Key)) && Shown(entry.Key) && Shown(entry.Value))
+            .Select(entry => entry.Value.WorldBounds);
+    }
 
     static bool Shown(Node node) => node.ActiveInHierarchy && node.IsWithin(Stage.Root) && Visibility.Shows(node);
 
@@ -41,7 +46,8 @@ public static class Guides
     /// <summary>
     /// The boxes that the fingers and rings of the guides that show may take at any moment of their motion, of all but the
     /// guides within <paramref name="besides"/>, what is placed, or that hold it, as their own pieces; and what the panels
-    /// placed say the player is looking at (<see cref="Regard"/>), as the building that a task's banner keeps off.
+    /// placed, or any for what comes unasked, say the player is looking at (<see cref="Regard"/>), as the building that a
+    /// task's banner keeps off.
     /// </summary>
     public static List<Rect> Footprints(IReadOnlyCollection<Node> besides) =>
     [

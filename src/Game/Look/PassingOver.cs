@@ -51,7 +51,8 @@ public enum Reader
     /// <summary>
     /// The screen's sight, which toasts and notices keep clear of: a passer's texts and buttons are read as any other's,
     /// so that a toast keeps off a rising gain's figures and the chat strip's lines too; only what is placed is left out
-    /// of what it keeps clear of (<see cref="Clearance.AllBut"/>).
+    /// of what it keeps clear of (<see cref="Clearance.AllBut"/>), and for a banner what comes unasked, which yields to it
+    /// (<see cref="Clearance.UnderBanner"/>).
     /// </summary>
     Sight,
 

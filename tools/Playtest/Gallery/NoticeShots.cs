@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Samples;
+
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>Toasts and notices where a player meets them: over a building's rows, over a dialogue, over a panel's foot.</summary>
@@ -21,6 +23,29 @@ static class NoticeShots
         game.Tap("坐镇");
         game.Wait(Shots.SettleSeconds);
     }
+
+    /// <summary>
+    /// A notice of the world at the mountain's foot, where a disciple sits at the door of a mine beside the gate: it keeps off
+    /// her head as off a face.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_NoticedBesideSeat(Driver game)
+    {
+        game.EnterNewGame();
+        var gate = game.Find<Button>("btn_gate");
+        var site = game.Find<Node>("trans_farmParent").ToLocal(gate.WorldBounds.Center + SeatBesideGate);
+        var mine = SampleGame.Build(DanFarmIdType.YueLingKuangLu, 1, site.X, site.Y);
+        LianDanManager.Instance.ZuoZhen(SampleGame.AddDisciple(), mine, 0);
+        game.Find<MountainPanel>().scrollViewNevigation.NevigateImmediately(gate);
+        game.Wait(5);
+        game.Drag("MountainPanel/scroll", -220, -40);
+        MountainShots.TalkOfTheFields(game);
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "灵气团在山下出现了，修士可前往探索一番");
+        game.Wait(0.5f);
+    }
+
+    /// <summary>Where the mine stands from the gate, as a player built it: up and to its right.</summary>
+    static readonly Vector2 SeatBesideGate = new(350, 130);
 
     /// <summary>A disciple seated a moment ago, whose notice still shows as 全力生产 asks to be confirmed.</summary>
     [Shot]

@@ -182,6 +182,20 @@ static class TaskShots
         game.Tap("btn_guideBookTaskTag");
     }
 
+    /// <summary>
+    /// Two of the book's tasks claimed one after the other, their payouts over a book that fills the screen: the notices stand
+    /// within its paper, clear of its rods, its frame and the bar of its progress.
+    /// </summary>
+    [Shot]
+    static void GuideBookPanel_BookClaimed(Driver game)
+    {
+        GuideBookPanel_Book(game);
+        game.Wait(1);
+        for (int claim = 0; claim < 2; claim++)
+            game.Tap(game.FindAll<SingleGuideBookView>().Select(row => row.Find<Button>("btn_getAward")!).First(button => button.ActiveInHierarchy));
+        game.Wait(Shots.SettleSeconds);
+    }
+
     [Shot]
     static void SevenDayQianDaoPanel(Driver game)
     {

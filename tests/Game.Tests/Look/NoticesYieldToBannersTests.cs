@@ -1,0 +1,49 @@
+using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Entry;
+using Cloudpeak.Look;
+using Cloudpeak.Tasks;
+
+namespace Cloudpeak.Tests.Look;
+
+/// <summary>
+/// A banner, the news of the moment, passes over the notices, which come unasked and yield to it: they keep off its band at
+/// its largest and off what its panel says the player looks at, as off controls, and the banner weighs its heights as if no
+/// notice showed.
+/// </summary>
+public sealed class NoticesYieldToBannersTests : GameTest
+{
+    [Fact]
+    public void TheNoticesKeepOffTheBannerWhichPassesOverThem()
+    {
+        game.EnterNewGame();
+        var building = Stage.Root.Add(new Box(Role.Picture, Palette.Night).Size(300, 200));
+        building.WorldPosition = new Vector2(0, 300);
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 300);
+        game.Wait(0.5f);
+        var notices = game.Find<TongZhiPanel>();
+        var words = game.Find<SingleTongZhiView>().FindAll<Label>().First(label => label.ShowsText).WorldBounds;
+
+        Ui.Open<AccomplishTaskPanel>(building);
+        game.Step();
+        var banner = game.Find<AccomplishTaskPanel>();
+        var band = Assert.Single(BannerStand.Bands([]));
+        var bandsEnd = new Rect(band.Left + 4, band.Center.Y - 4, 8, 8);
+        var plain = Stage.Root.Add(new Node());
+
+        Assert.Equal(Spoil.Text, Clearance.AllBut(banner).Of(words).Worst);
+        Assert.NotEqual(Spoil.Text, Clearance.UnderBanner(banner).Of(words).Worst);
+
+        Assert.Equal(Spoil.Control, Clearance.AllBut(notices).Of(bandsEnd).Worst);
+        Assert.Contains(building.WorldBounds, Guides.Footprints([notices]));
+        Assert.DoesNotContain(building.WorldBounds, Guides.Footprints([plain]));
+        Assert.True(Clearance.AllBut(plain).Of(bandsEnd).Worst < Spoil.Control, "What is not unasked need not keep off the band.");
+        Assert.Empty(BannerStand.Bands([banner]));
+
+        game.Wait(3);
+        Assert.Empty(BannerStand.Bands([]));
+        Assert.True(Clearance.AllBut(notices).Of(bandsEnd).Worst < Spoil.Control, "A banner gone is kept off no longer.");
+    }
+}
