@@ -55,8 +55,11 @@ public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Har
     /// <summary>The harm of a view that loses labels, each weighed by its nearness: none where it loses none.</summary>
     public static Harm OfLabels(float labels) => labels > 0 ? new Harm(Spoil.Text, labels * LabelArea) : default;
 
-    /// <summary>How many labels, each weighed by its nearness, a view's harm stands for (<see cref="OfLabels"/>).</summary>
-    public float Labels => Covered / LabelArea;
+    /// <summary>
+    /// How many labels, each weighed by its nearness, a view's harm stands for (<see cref="OfLabels"/>): none where it spoils
+    /// less than text, as a rest that leaves only plates under a piece.
+    /// </summary>
+    public float Labels => Worst == Spoil.Text ? Covered / LabelArea : 0;
 
     /// <summary>
     /// The harm of two parts drawn together, as a finger and its ring: the worse of the two, and where they spoil alike, what

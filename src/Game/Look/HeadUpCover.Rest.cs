@@ -9,7 +9,8 @@ public sealed partial class HeadUpCover
     /// <summary>
     /// Where a scene that scrolls up and down comes to rest by itself on an item, as a map on a level as it opens, on a task's
     /// 前往 and after a fight: of the shifts of it from where it stands that keep the item whole on the screen, with its name,
-    /// and clear of the pieces, the one that loses the fewest labels (the harm, <see cref="Harm.Covered"/>), then strays the
+    /// and clear of the pieces, the one that loses the fewest labels (the harm, <see cref="Harm.Covered"/>), then, losing none,
+    /// leaves the fewest names whose plate alone lies under a piece (a lesser harm, which no label is given for), then strays the
     /// least past the picture's edges (where its ground runs on), then moves the least, as the shifts are tried; none where
     /// no shift keeps the item clear. A label is lost by the count by which a pan chooses its view
     /// (<see cref="ScrollViewNevigation.Losses"/>): under a piece, for no frame pads the scene and the pieces may stand
@@ -24,14 +25,15 @@ public sealed partial class HeadUpCover
         if (low > high)
             return null;
         var shifts = Placement.BothWays(Placement.RestStep, low, high);
-        var losses = Losses(scene);
-        return Placement.Best(shifts, shift => At(scene, own, losses, shift));
+        var (losses, names) = (Losses(scene), Names(scene));
+        return Placement.Best(shifts, shift => At(scene, own, losses, names, shift));
     }
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
-    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing), Losses(scene), 0);
+    public Cost? Here(ScrollView scene, Node item) =>
+        At(scene, ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing), Losses(scene), Names(scene), 0);
 
-    /// <summary>The margin by which a scene at rest on an item keeps its place (<see cref="Placement.Stays(Cost?, Cost, Margin)"/>): it moves only to lose fewer.</summary>
+    /// <summary>The margin by which a scene at rest on an item keeps its place (<see cref="Placement.Stays(Cost?, Cost, Margin)"/>): it moves only to lose fewer, or, losing none, to leave fewer plates under the pieces.</summary>
     public static readonly Margin Resting = Margin.InAnyOf(Terms.Harm);
 
     /// <summary>
@@ -44,8 +46,9 @@ public sealed partial class HeadUpCover
     /// What a scene that the game set to rest leaves under the pieces that it need not, as the gallery holds it: on an item,
     /// that item where a rest would keep it clear (<see cref="Rest"/>), and its labels and things where, by the one count by
     /// which it comes to rest (<see cref="Losses"/>), it leaves more of them under the pieces where it stands than its best
-    /// rest would lose; set on no item, which it has no rest to weigh by, any label or thing under a piece. None where it
-    /// stands as well as it could.
+    /// rest would lose, or, losing no more, the names whose plate alone lies under a piece where its best rest leaves fewer so;
+    /// set on no item, which it has no rest to weigh by, any label or thing under a piece. None where it stands as well as it
+    /// could.
     /// </summary>
     public Unrested? Needless(ScrollView scene, Node? item)
     {
@@ -54,9 +57,16 @@ public sealed partial class HeadUpCover
         var best = item is null ? null : Rest(scene, item);
         float least = best?.Cost.Harm.Labels ?? 0;
         int under = item is null ? covered.Count + hidden.Count : Losses(scene).At(default);
-        bool itemUnder = best is not null && Here(scene, item!) is null;
+        var here = item is null ? null : Here(scene, item);
+        bool itemUnder = best is not null && here is null;
         bool leavesMore = under > least;
-        return itemUnder || leavesMore ? new Unrested(itemUnder, under, least, leavesMore ? covered : [], leavesMore ? hidden : []) : null;
+        // Where it loses no more than its best rest, the plates that it leaves under the pieces are weighed as the rest weighs them.
+        List<(Label, Rect, Node)> plates = !leavesMore && here is { } stands && best is { } rest && rest.Cost.Harm.CompareTo(stands.Harm) < 0
+            ? [.. PlatesUnder(scene.WorldBounds, Names(scene), default)]
+            : [];
+        return itemUnder || leavesMore || plates.Count > 0
+            ? new Unrested(itemUnder, under, least, leavesMore ? covered : [], leavesMore ? hidden : []) { Plates = plates }
+            : null;
     }
 
     /// <summary>
@@ -67,7 +77,11 @@ public sealed partial class HeadUpCover
     /// </summary>
     public sealed record Unrested(
         bool ItemUnder, int Under, float Least,
-        IReadOnlyList<(Label Label, Rect Text, Node Piece)> Covered, IReadOnlyList<(Node Thing, Rect Box, Node Piece)> Hidden);
+        IReadOnlyList<(Label Label, Rect Text, Node Piece)> Covered, IReadOnlyList<(Node Thing, Rect Box, Node Piece)> Hidden)
+    {
+        /// <summary>The names whose plate alone lies under a piece, where a rest that loses no more would leave fewer so.</summary>
+        public IReadOnlyList<(Label Label, Rect Name, Node Piece)> Plates { get; init; } = [];
+    }
 
     /// <summary>
     /// How far a scene that the player lets go of may ease by itself along each axis: about a label's height, enough to bring
@@ -143,14 +157,34 @@ public sealed partial class HeadUpCover
             (label.Label, label.Text, plate is null || shared.Contains(plate) ? label.Text : label.Text.Union(plate.WorldBounds)))];
     }
 
-    Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
+    /// <summary>
+    /// What a scene resting with its content moved by <paramref name="shift"/> costs: the labels and things that it loses, and,
+    /// as a lesser harm that no words are given for (<see cref="Spoil.Frame"/>), the names whose plate alone lies under a
+    /// piece (<see cref="PlatesUnder"/>), which a rest that loses as many keeps clear where it can.
+    /// </summary>
+    Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, List<(Label Label, Rect Text, Rect Name)> names, float shift)
     {
         var (view, by) = (scene.WorldBounds, new Vector2(0, shift));
         if (!Clear(own.Moved(by)) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(by)))
             return null;
         var (labels, things) = losses.Lost(by);
+        int plates = PlatesUnder(view, names, by).Count();
         bool staysOver = ScrollViewNevigation.Of(scene) is { StaysOverThePicture: true };
-        return new Cost(Harm.OfLabels(labels + things), Strays: PanView.Past(staysOver, view, scene.Content.WorldBounds, by));
+        var harm = Harm.OfLabels(labels + things).With(plates > 0 ? new Harm(Spoil.Frame, plates * Harm.LabelArea) : default);
+        return new Cost(harm, Strays: PanView.Past(staysOver, view, scene.Content.WorldBounds, by));
+    }
+
+    /// <summary>
+    /// The names of a scene whose plate lies under a piece, or under what passes over all of the scene where it paints, while
+    /// their words stand clear, with the scene moved by <paramref name="by"/>: each with where its plate lies and the piece.
+    /// </summary>
+    IEnumerable<(Label Label, Rect Name, Node Piece)> PlatesUnder(Rect view, List<(Label Label, Rect Text, Rect Name)> names, Vector2 by)
+    {
+        foreach (var (label, text, name) in names)
+        {
+            if (name != text && Covering(text.Moved(by).Intersect(view)) is null && Covering(name.Moved(by).Intersect(view)) is { } piece)
+                yield return (label, name.Moved(by), piece);
+        }
     }
 
     /// <summary>

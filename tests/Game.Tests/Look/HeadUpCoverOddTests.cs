@@ -62,4 +62,28 @@ public sealed class HeadUpCoverOddTests : GameTest
         Assert.Null(HeadUpCover.Over(map).Rest(map, level));
         Assert.Null(HeadUpCover.Over(map).Here(map, level));
     }
+    /// <summary>
+    /// A name whose words stand clear of the button while the end of its plate lies under it: the map loses no label there,
+    /// but it is not clear; it comes to rest where the plate is clear too, and where it stood the gallery's reckoning finds the
+    /// plate left under the button that it need not be.
+    /// </summary>
+    [Fact]
+    public void APlateUnderAPieceIsAHarmThatARestKeepsClearOfWhereItCan()
+    {
+        var (map, level) = Map(namesRunOn: false);
+        var name = map.Content.Add(Plate(Label("三生石").Size(100, 40)).Size(180, 60).At(0, 0));
+        game.Step();
+        var button = Stage.Root.Descendants().OfType<Button>().Single().WorldBounds;
+        var text = name.Descendants().OfType<Label>().Single().WorldBounds;
+        // Its right end under the button by a few units, its words a little short of it.
+        name.Position += new Vector2(button.Left + 8 - name.WorldBounds.Right, button.Center.Y - name.WorldBounds.Center.Y);
+        game.Step();
+        text = name.Descendants().OfType<Label>().Single().WorldBounds;
+        Assert.True(text.Right < button.Left, $"The words at {text} reach the button at {button}.");
+
+        var cover = HeadUpCover.Over(map);
+        Assert.Equal((Spoil.Frame, 0f), cover.Here(map, level) is { } here ? (here.Harm.Worst, here.Harm.Labels) : default);
+        Assert.Contains(cover.Needless(map, level)?.Plates ?? [], plate => plate.Label.PlainText == "三生石");
+        Assert.True(cover.Next(map, level) is { Cost.Harm.Worst: Spoil.Nothing, Shift: not 0 }, $"{cover.Next(map, level)}");
+    }
 }

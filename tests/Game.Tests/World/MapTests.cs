@@ -171,6 +171,32 @@ public sealed class MapTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A story map opened with some levels won and the sect's chat running: where it comes to rest, no name in sight has even
+    /// its plate under the leader and the team, the main screen's buttons or the chat's lines, where a rest that loses no
+    /// more keeps them clear (as 0-1's plate came to lie on the top edge of the leader's box).
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(1, 4)]
+    public void AMapOpensWithThePlatesOfItsNamesClearOfThePieces(int chapter, int won)
+    {
+        SampleGame.WinStory(First + chapter, won);
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "山下的妖物越来越多了，诸位出门在外都要小心。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        Maps.EnterFixedMap(First + chapter);
+        game.Step();
+
+        var canvas = game.Find<MapCanvas>();
+        var next = game.FindAll<SingleLevelView>().First(level => level.ActiveInHierarchy && !level.singleLevelData.IsCleared).Find("btn")!;
+        var cover = HeadUpCover.Over(canvas);
+        Assert.True(cover.Here(canvas, next) is { Harm.Worst: Spoil.Nothing },
+            $"{cover.Here(canvas, next)}: {string.Join(", ", HeadUpCover.Names(canvas).Where(name => cover.Covering(name.Name.Intersect(canvas.WorldBounds)) is not null).Select(name => name.Label.PlainText))}");
+    }
+
     [Theory]
     [InlineData(0, 1, 0, "该关卡已通关")]
     [InlineData(0, 0, 5, "宗门等级6级后可继续挑战")]

@@ -75,7 +75,8 @@ static partial class LayoutCheck
     /// <summary>
     /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
     /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, or under the
-    /// chat strip's lines, nor does a level or the item that it was set to show; unless, on an item, no view where that item
+    /// chat strip's lines, nor does a level or the item that it was set to show, nor the plate that a name is written on where
+    /// a rest that loses no more would keep it clear; unless, on an item, no view where that item
     /// stands clear loses fewer, by the one reckoning that the scene came to rest by (<see cref="HeadUpCover.Needless"/>), as
     /// on a rift under its haul.
     /// </summary>
@@ -93,6 +94,8 @@ static partial class LayoutCheck
                 yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";
             foreach (var (thing, box, piece) in needless.Hidden)
                 yield return $"{thing.ScenePath} at {box} lies under {piece.ScenePath} as the view was set.";
+            foreach (var (label, name, piece) in needless.Plates)
+                yield return $"The plate of \"{label.PlainText}\" in {label.ScenePath} at {name} lies under {piece.ScenePath} as the view was set, though a rest could keep it clear.";
             if (needless.Under > needless.Least && needless.Covered.Count + needless.Hidden.Count == 0)
                 yield return $"The view of {scroll.ScenePath} leaves {needless.Under} labels and things under the head-up pieces as it was set, though a rest would lose {needless.Least}.";
         }

@@ -168,6 +168,21 @@ static class PanShots
     }
 
     /// <summary>
+    /// The land as 下山 first opens it on a new player's way, the elder and his two men unbeaten and a camp of 偷谷鸟 among
+    /// the first places: the view that brings the camp clear of the frame leaves the names above it, 星辰涧 and 神器墓地, in
+    /// the strip of the frame beside the top row of buttons.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_FirstVisit(Driver game)
+    {
+        game.EnterNewGame();
+        PlaceElderAndMen();
+        MapEventManager.Instance.AddMapEventAtIndex(DataTable._mapEventList.First(row => row.name == "偷谷鸟").Id, SceneType.OutsideMap, 2);
+        game.Tap("btn_outside");
+        game.Wait(1);
+    }
+
+    /// <summary>
     /// The breathing lesson's pan to a cloud of 灵气 on the land, where the 云海宗 elder and his men stand near the right edge:
     /// their names stay whole.
     /// </summary>

@@ -198,6 +198,22 @@ static class WorldShots
         MapManager.Instance.EnterFixedMap(First);
     }
 
+    /// <summary>
+    /// The first story map as 主线 opens it again once 0-1 and 0-2 are won, the sect's chat running along the foot of the
+    /// screen: the map rests on 0-3 with the plate of 0-1 clear of the leader and the team, not only its words.
+    /// </summary>
+    [Shot]
+    static void FixedSingleMapScenePanel_0_Again(Driver game)
+    {
+        game.EnterNewGame();
+        SampleGame.WinStory(First, levels: 2);
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "山下的妖物越来越多了，诸位出门在外都要小心。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        MapManager.Instance.EnterFixedMap(First);
+    }
+
     [Shot]
     static void FixedSingleMapScenePanel_1(Driver game) => Story(game, 1);
 
