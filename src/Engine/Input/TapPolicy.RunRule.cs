@@ -11,7 +11,7 @@ public static partial class TapPolicy
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        CameUnderTheRun(node, press) is { } since && !Answerable(since, press.At);
+        CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
 
     /// <summary>
     /// Since when the node has been new to the run that a press goes on with, or null if it is not: the latest of the ways
@@ -111,7 +111,7 @@ public static partial class TapPolicy
     /// When something last went away from under the finger, since the run began, where the node lies: drawn under it, the
     /// node was uncovered, as the chat's button under a reward that a tap of the run closed; come with or after its going, in
     /// answer to the tap that took it or a later one, it came in its place, and is new only to a finger that drums
-    /// (<see cref="Drumming"/>). The next of what that tap took (<see cref="ComesNext"/>), as the next row's 领取 of a list that
+    /// (<see cref="Sighting.InADrum"/>). The next of what that tap took (<see cref="ComesNext"/>), as the next row's 领取 of a list that
     /// closes up, is new only once the player could have seen it come (<see cref="ReactionTime"/> after the going): a press
     /// sooner was aimed at where he knew the next would be, and a finger at a reading pace reads each row that closes up under
     /// it. Anything else that came in its place, as the tile that a purchase lists anew under the box whose 确定 bought, a new
@@ -119,9 +119,9 @@ public static partial class TapPolicy
     /// </summary>
     static double? UncoveredByTheRun(Node node, in Sighting press)
     {
-        double at = press.At;
+        var (at, drums) = (press.At, press.InADrum);
         return LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
-            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming &&
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && drums &&
             (!TooSoonAfter(uncovered.At, at) || !ComesNext(node, uncovered))))?.At;
     }
 
