@@ -22,6 +22,9 @@ sealed class WindowFinger
     /// <summary>When the last frame was shown, and what the window's clock reads: that, or the moment of the event being handled.</summary>
     double frameAt = 1000, clock = 1000;
 
+    /// <summary>When the last press began; none yet.</summary>
+    double lastPressAt = double.NegativeInfinity;
+
     public WindowFinger(Driver game)
     {
         this.game = game;
@@ -44,16 +47,26 @@ sealed class WindowFinger
     {
         double first = frameAt + sinceFrame;
         for (int tap = 0; tap < taps; tap++)
-        {
-            double pressedAt = first + tap * step;
-            FramesUntil(pressedAt);
-            clock = pressedAt;
-            Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
-            FramesUntil(pressedAt + holdFor);
-            clock = pressedAt + holdFor;
-            Pointer.Release(at, pressedAt + holdFor);
-        }
+            PressAndLetGo(at, first + tap * step, holdFor);
         Wait(Frame);
+    }
+
+    /// <summary>
+    /// Taps a spot once, pressed so many seconds after the press before began (after the last frame shown, before any press),
+    /// and let go <paramref name="holdFor"/> seconds later, the frames between drawn meanwhile; nothing is drawn after the
+    /// release, so that taps go on at the finger's own pace.
+    /// </summary>
+    public void TapAfter(double step, Vector2 at, double holdFor = 0.001) =>
+        PressAndLetGo(at, (double.IsFinite(lastPressAt) ? lastPressAt : frameAt) + step, holdFor);
+
+    void PressAndLetGo(Vector2 at, double pressedAt, double holdFor)
+    {
+        FramesUntil(pressedAt);
+        clock = lastPressAt = pressedAt;
+        Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
+        FramesUntil(pressedAt + holdFor);
+        clock = pressedAt + holdFor;
+        Pointer.Release(at, pressedAt + holdFor);
     }
 
     /// <summary>
