@@ -22,8 +22,8 @@ sealed class WindowFinger
     /// <summary>When the last frame was shown, and what the window's clock reads: that, or the moment of the event being handled.</summary>
     double frameAt = 1000, clock = 1000;
 
-    /// <summary>When the last press began; none yet.</summary>
-    double lastPressAt = double.NegativeInfinity;
+    /// <summary>When <see cref="TapAfter"/> last pressed, if it has.</summary>
+    double? lastPress;
 
     public WindowFinger(Driver game)
     {
@@ -47,26 +47,16 @@ sealed class WindowFinger
     {
         double first = frameAt + sinceFrame;
         for (int tap = 0; tap < taps; tap++)
-            PressAndLetGo(at, first + tap * step, holdFor);
+        {
+            double pressedAt = first + tap * step;
+            FramesUntil(pressedAt);
+            clock = pressedAt;
+            Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
+            FramesUntil(pressedAt + holdFor);
+            clock = pressedAt + holdFor;
+            Pointer.Release(at, pressedAt + holdFor);
+        }
         Wait(Frame);
-    }
-
-    /// <summary>
-    /// Taps a spot once, pressed so many seconds after the press before began (after the last frame shown, before any press),
-    /// and let go <paramref name="holdFor"/> seconds later, the frames between drawn meanwhile; nothing is drawn after the
-    /// release, so that taps go on at the finger's own pace.
-    /// </summary>
-    public void TapAfter(double step, Vector2 at, double holdFor = 0.001) =>
-        PressAndLetGo(at, (double.IsFinite(lastPressAt) ? lastPressAt : frameAt) + step, holdFor);
-
-    void PressAndLetGo(Vector2 at, double pressedAt, double holdFor)
-    {
-        FramesUntil(pressedAt);
-        clock = lastPressAt = pressedAt;
-        Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
-        FramesUntil(pressedAt + holdFor);
-        clock = pressedAt + holdFor;
-        Pointer.Release(at, pressedAt + holdFor);
     }
 
     /// <summary>
@@ -80,6 +70,24 @@ sealed class WindowFinger
         finger.Drum(at, step, taps, sinceFrame, holdFor);
         finger.Wait(0.5);
         return finger;
+    }
+
+    /// <summary>
+    /// Taps a spot once, <paramref name="afterLastPress"/> seconds after the press of the last tap that this method made (the
+    /// first one a second after the last frame shown), the press let go <paramref name="holdFor"/> seconds later; the frames
+    /// between are drawn meanwhile, and one more after the release.
+    /// </summary>
+    public void TapAfter(Vector2 at, double afterLastPress, double holdFor = 0.001)
+    {
+        double pressedAt = (lastPress ?? frameAt + 1 - afterLastPress) + afterLastPress;
+        lastPress = pressedAt;
+        FramesUntil(pressedAt);
+        clock = pressedAt;
+        Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
+        FramesUntil(pressedAt + holdFor);
+        clock = pressedAt + holdFor;
+        Pointer.Release(at, pressedAt + holdFor);
+        NextFrame();
     }
 
     /// <summary>After a pause of a second, one deliberate tap on a spot, and half a second drawn to see what it did.</summary>

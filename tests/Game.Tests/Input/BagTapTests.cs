@@ -28,13 +28,12 @@ public sealed class BagTapTests : GameTest
         Assert.False(game.IsOpen<PlayerPeoplePanel>());
 
         var finger = new WindowFinger(game);
-        finger.Wait(1);
         for (int round = 1; round <= 8; round++)
         {
-            finger.TapAfter(toBag, bag);
+            finger.TapAfter(bag, round == 1 ? 0 : toBag);
             finger.Wait(toBack - 0.05);
             Assert.True(game.IsOpen<PlayerPeoplePanel>(), $"背包 of round {round} opened nothing.");
-            finger.TapAfter(toBack, back);
+            finger.TapAfter(back, toBack);
             finger.Wait(toBag - 0.05);
             Assert.False(game.IsOpen<PlayerPeoplePanel>(), $"← of round {round} left the bag open; {HitTest.Top(back)?.ScenePath} lies there.");
         }
