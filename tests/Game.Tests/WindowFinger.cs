@@ -22,6 +22,9 @@ sealed class WindowFinger
     /// <summary>When the last frame was shown, and what the window's clock reads: that, or the moment of the event being handled.</summary>
     double frameAt = 1000, clock = 1000;
 
+    /// <summary>When <see cref="TapAfter"/> last pressed, if it has.</summary>
+    double? lastPress;
+
     public WindowFinger(Driver game)
     {
         this.game = game;
@@ -67,6 +70,24 @@ sealed class WindowFinger
         finger.Drum(at, step, taps, sinceFrame, holdFor);
         finger.Wait(0.5);
         return finger;
+    }
+
+    /// <summary>
+    /// Taps a spot once, <paramref name="afterLastPress"/> seconds after the press of the last tap that this method made (the
+    /// first one a second after the last frame shown), the press let go <paramref name="holdFor"/> seconds later; the frames
+    /// between are drawn meanwhile, and one more after the release.
+    /// </summary>
+    public void TapAfter(Vector2 at, double afterLastPress, double holdFor = 0.001)
+    {
+        double pressedAt = (lastPress ?? frameAt + 1 - afterLastPress) + afterLastPress;
+        lastPress = pressedAt;
+        FramesUntil(pressedAt);
+        clock = pressedAt;
+        Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
+        FramesUntil(pressedAt + holdFor);
+        clock = pressedAt + holdFor;
+        Pointer.Release(at, pressedAt + holdFor);
+        NextFrame();
     }
 
     /// <summary>After a pause of a second, one deliberate tap on a spot, and half a second drawn to see what it did.</summary>

@@ -94,13 +94,14 @@ public static partial class TapPolicy
 
     /// <summary>
     /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
-    /// last press, what lay under it there is uncovered, and was not what a finger drumming on that spot was aimed at. Before
-    /// any press there is no such spot.
+    /// last press, where it was drawn, what lay under it there is uncovered, and was not what a finger drumming on that spot
+    /// was aimed at. Where it was drawn, not where its going would lay it out: a button that hides as the row that holds it
+    /// changes was under the finger that tapped it. Before any press there is no such spot.
     /// </summary>
     internal static void NoteGone(Node blocker)
     {
         var uncovered = new TapMemory.GoneSpot(Pace.LastPressSpot, Stage.FramesEnded, Pace.Presses, Now);
-        if (Pace.Presses == 0 || Covers.IsLastGone(uncovered) || !blocker.WorldBounds.Contains(Pace.LastPressSpot))
+        if (Pace.Presses == 0 || Covers.IsLastGone(uncovered) || !DrawnBox(blocker).Contains(Pace.LastPressSpot))
             return;
         Covers.Go(uncovered);
     }

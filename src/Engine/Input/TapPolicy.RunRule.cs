@@ -11,7 +11,7 @@ public static partial class TapPolicy
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        CameUnderTheRun(node, press) is { } since && !Answerable(since, press.At);
+        CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
 
     /// <summary>
     /// Since when the node has been new to the run that a press goes on with, or null if it is not: the latest of the ways
@@ -89,8 +89,13 @@ public static partial class TapPolicy
     /// Whether the press goes on with a drum (<see cref="Sighting.DrumFrom"/>) that had begun by the press after which
     /// something came: the finger was drumming on that spot as it came, and still is.
     /// </summary>
-    static bool DrumsWhereItCame(Arrival arrival, in Sighting press) =>
-        press.DrumFrom <= press.PressesBefore && press.DrumFrom <= arrival.AfterPresses;
+    static bool DrumsWhereItCame(Arrival arrival, in Sighting press) => DrumsSince(arrival.AfterPresses, press);
+
+    /// <summary>
+    /// Whether the press goes on with a drum (<see cref="Sighting.DrumFrom"/>) that had begun by the time so many presses had
+    /// begun: the finger has beaten on that spot since, and not left it for another.
+    /// </summary>
+    static bool DrumsSince(long presses, in Sighting press) => press.DrumFrom <= press.PressesBefore && press.DrumFrom <= presses;
 
     /// <summary>
     /// When lines going on brought the node to the run: everything, once a later tap of the run went on through lines, as a
@@ -110,8 +115,9 @@ public static partial class TapPolicy
     /// <summary>
     /// When something last went away from under the finger, since the run began, where the node lies: drawn under it, the
     /// node was uncovered, as the chat's button under a reward that a tap of the run closed; come with or after its going, in
-    /// answer to the tap that took it or a later one, it came in its place, and is new only to a finger that drums
-    /// (<see cref="Drumming"/>). The next of what that tap took (<see cref="ComesNext"/>), as the next row's 领取 of a list that
+    /// answer to the tap that took it or a later one, it came in its place, and is new only to a finger that has drummed on
+    /// that spot since (<see cref="DrumsSince"/>): one that went to another far off and came back has aimed, as at a page's
+    /// back button that it closed, opened again from the foot of the screen and closes once more. The next of what that tap took (<see cref="ComesNext"/>), as the next row's 领取 of a list that
     /// closes up, is new only once the player could have seen it come (<see cref="ReactionTime"/> after the going): a press
     /// sooner was aimed at where he knew the next would be, and a finger at a reading pace reads each row that closes up under
     /// it. Anything else that came in its place, as the tile that a purchase lists anew under the box whose 确定 bought, a new
@@ -119,10 +125,10 @@ public static partial class TapPolicy
     /// </summary>
     static double? UncoveredByTheRun(Node node, in Sighting press)
     {
-        double at = press.At;
+        var seen = press;
         return LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
-            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming &&
-            (!TooSoonAfter(uncovered.At, at) || !ComesNext(node, uncovered))))?.At;
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && DrumsSince(uncovered.AfterPresses, seen) &&
+            (!TooSoonAfter(uncovered.At, seen.At) || !ComesNext(node, uncovered))))?.At;
     }
 
     /// <summary>

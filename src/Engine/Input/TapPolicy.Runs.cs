@@ -94,6 +94,7 @@ public static partial class TapPolicy
             PressesBefore = Pace.Presses,
             BeatBefore = Pace.LastBeat,
             DrumFrom = drums ? Pace.DrumFrom : Pace.Presses + 1,
+            InADrum = !deliberate && (Now - Pace.LastPressAt < DrummingStep || Drumming),
         };
     }
 
@@ -140,6 +141,9 @@ public static partial class TapPolicy
     /// drumming (<see cref="Drumming"/>): the player has seen it, and means a tap on it.
     /// </summary>
     public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && !Drumming;
+
+    /// <summary>Whether what has shown since a moment is answerable (<see cref="Answerable(double, double)"/>) to a press.</summary>
+    static bool Answerable(double shownSince, in Sighting press) => press.At - shownSince >= TimeToNotice && !press.InADrum;
 
     /// <summary>Whether a tap went on through a dialogue or a narration so lately that what it opens is still opening.</summary>
     public static bool WentOnJustNow => Now - Pace.LastGoneOnAt < OpeningTime;

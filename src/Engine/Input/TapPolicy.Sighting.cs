@@ -20,6 +20,12 @@ public static partial class TapPolicy
         /// <summary>The first press, by its count among the presses begun, of the drum that this one goes on with or begins.</summary>
         public long DrumFrom { get; init; }
 
+        /// <summary>
+        /// Whether the run that this press goes on with drums, its own step counted (<see cref="Drumming"/>): a press asked of
+        /// before it comes finds the run as the press will.
+        /// </summary>
+        public bool InADrum { get; init; }
+
         /// <summary>How much of what the frames showed counts as seen.</summary>
         public Regard Regard { get; init; } = Regard.Answerable;
 

@@ -20,7 +20,7 @@ public class TapDrumTests : HostClockTapTest
     /// closed takes none of its later taps: it buys once; and the face that a tap of the drum turned back takes none either.
     /// Or "leave" takes its screen away and brings one with a "strip" where it was, or a box's "buy" closes it and changes the
     /// count of the "tile" that it uncovers: what the drum's first tap brought under the finger, in the place of what it took
-    /// away, takes no later tap of the drum at any beat. Or "open" opens a frame whose "scrim", which closes it at a tap beside
+    /// away, takes no later tap of the drum at any beat; so does the "award" that a row brings where its "claim" hid. Or "open" opens a frame whose "scrim", which closes it at a tap beside
     /// its content, fills the stage: no later press of the run closes it, on the spot or wandering off it at each tap, before
     /// the finger pauses.
     /// </summary>
@@ -63,6 +63,9 @@ public class TapDrumTests : HostClockTapTest
     [InlineData("relist", 0.125, 8, 0, "buy")]
     [InlineData("relist", 0.2, 3, 0, "buy")]
     [InlineData("relist", 0.35, 2, 0, "buy")]
+    [InlineData("fill", 0.125, 8, 0, "claim")]
+    [InlineData("fill", 0.2, 4, 0, "claim")]
+    [InlineData("fill", 0.35, 3, 0, "claim")]
     [InlineData("scrim", 0.2, 7, 0, "open")]
     [InlineData("scrim", 0.2, 7, 5, "open")]
     [InlineData("scrim", 0.2, 7, TapPolicy.FingerSlop + 1, "open")]
@@ -79,6 +82,8 @@ public class TapDrumTests : HostClockTapTest
             ScreenThatLeaves();
         if (opener == "relist")
             BoxOverATileThatItRelists();
+        if (opener == "fill")
+            RowThatFillsWhereItsClaimWas();
         if (opener == "scrim")
             ScrimOverItsOpener();
         Tick(1);
@@ -391,6 +396,22 @@ public class TapDrumTests : HostClockTapTest
         {
             box.Active = false;
             tile.Text = "4";
+        };
+    }
+
+    /// <summary>
+    /// A row whose "claim", at its end, hides at its tap as a slot before it takes an "award" that comes where the claim was,
+    /// as a milestone's 领取 as the next tier's awards fill its row. Read as it hides, the claim would lie at the row's
+    /// middle; it went from under the finger where it was drawn.
+    /// </summary>
+    void RowThatFillsWhereItsClaimWas()
+    {
+        var (slot, claim) = (new Row().Gap(0), NewButton("claim"));
+        Show(new Row().Gap(0).Holding(Block(200, 100), slot, claim).At(-100, 0));
+        claim.Clicked += () =>
+        {
+            slot.Add(NewButton("award"));
+            claim.Active = false;
         };
     }
 

@@ -155,6 +155,66 @@ public class TapRunRuleTests : TapTest
         Assert.Equal(taken, PressAfter(after, Spot));
     }
 
+    /// <summary>
+    /// A tap on a row "take" of a list made afresh without it brings a row "other" in its place; the finger then taps each
+    /// spot a fifth of a second apart. Drumming on, it never aimed at what came; gone to another spot far off, or a slop
+    /// beside, and back, it has, and the row takes the press at once.
+    /// </summary>
+    [Theory]
+    [InlineData("on the spot", "")]
+    [InlineData("elsewhere and back", "other")]
+    [InlineData("beside and back", "other other")]
+    public void WhatCameInThePlaceOfWhatItTookToAFingerThatLeftTheSpot(string finger, string taken)
+    {
+        var list = Show(new Node().Fill());
+        list.Add(NewButton("take")).Clicked += () =>
+        {
+            list.Children.Single().Destroy();
+            list.Add(NewButton("other"));
+        };
+        Run(1);
+        Tap(Spot);
+        Vector2[] spots = finger switch
+        {
+            "elsewhere and back" => [Elsewhere, Spot],
+            "beside and back" => [Beside, Spot],
+            _ => [Spot, Spot],
+        };
+
+        Assert.Equal(taken, PressAfter(0.2f, spots));
+    }
+
+    /// <summary>
+    /// A pop-up comes by itself over a button that the player had seen, as a finger taps elsewhere at a reading pace; it has
+    /// shown long enough to be noticed when the finger comes to it so long after its last tap. A step that quick drums: what
+    /// a press now would count for, as a driver asks, counts that step, as the press itself does.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, "")]
+    [InlineData(0.7f, "popup")]
+    public void APressAskedOfAheadCountsItsOwnStep(float lastStep, string taken)
+    {
+        Show(NewButton("under"));
+        var sheet = ShowHiddenPopup();
+        Run(1);
+        Tap(Elsewhere);
+        Run(0.8f);
+        Tap(Elsewhere);
+        Run(0.7f);
+        Tap(Elsewhere);
+        sheet.Active = true;
+        Run(0.7f);
+        Tap(Elsewhere);
+        Run(0.7f);
+        Tap(Elsewhere);
+        Run(lastStep);
+        bool takesNow = TapPolicy.TakesPressNow(sheet.Find<Button>()!);
+        events.Clear();
+        Tap(Spot);
+
+        Assert.Equal((taken, taken != ""), (string.Join(' ', events), takesNow));
+    }
+
     /// <summary>Lets so many seconds go by after a frame has drawn what came, and taps each spot as many apart; says what took the taps.</summary>
     string PressAfter(float after, params Vector2[] spots)
     {

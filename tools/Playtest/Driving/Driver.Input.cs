@@ -137,8 +137,10 @@ public sealed partial class Driver
         double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
-            if (candidates().Where(TapPolicy.TakesPressNow).Select(node => (node, at: Touch.PointOn(node))).FirstOrDefault(pair => Ready(pair.at))
-                is ({ } reached, { } point))
+            // The control meant is the first of the name that a finger reaches: the driver waits till that one takes the
+            // press, as a player waits on the button he means, and taps no other of the same name that would take it sooner.
+            if (candidates().FirstOrDefault(node => Touch.PointOn(node) is not null) is { } reached && TapPolicy.TakesPressNow(reached) &&
+                Touch.PointOn(reached) is { } point && Ready(point))
             {
                 // A second tap on the spot of the last waits out the double click, as a player who means it does, and then
                 // looks for what it aimed at again, which may have moved meanwhile. That wait is his own, not the rules'.
