@@ -86,4 +86,56 @@ public sealed class HeadUpCoverOddTests : GameTest
         Assert.Contains(cover.Needless(map, level)?.Plates ?? [], plate => plate.Label.PlainText == "三生石");
         Assert.True(cover.Next(map, level) is { Cost.Harm.Worst: Spoil.Nothing, Shift: not 0 }, $"{cover.Next(map, level)}");
     }
+
+    /// <summary>
+    /// A map that must move to bring a label out from under the button, and a name on a plate beside the button: where the
+    /// plate lies clear at the rest that the labels alone choose (as the same map rests with the name on no plate), the map
+    /// rests exactly there, though the plate would lie under the button at other shifts; only where the plate lies under it
+    /// there does the map rest elsewhere, with the plate clear.
+    /// </summary>
+    [Theory]
+    [InlineData(-700, false)]
+    [InlineData(200, false)]
+    [InlineData(8, false)]
+    [InlineData(0, true)]
+    [InlineData(-100, true)]
+    public void APlateMovesARestOnlyWhereItLiesUnderAPieceThere(float height, bool underThere)
+    {
+        var (map, level) = Map(namesRunOn: false);
+        map.Content.Add(Label("望月台").At(300, 200));
+        var plate = map.Content.Add(Plate(Label("三生石").Size(100, 40)).Size(180, 60).At(0, 0));
+        game.Step();
+        var button = Stage.Root.Descendants().OfType<Button>().Single().WorldBounds;
+        // Its right end under the button's column by a few units, its words a little short of it.
+        plate.Position += new Vector2(button.Left + 8 - plate.WorldBounds.Right, button.Center.Y + height - plate.WorldBounds.Center.Y);
+        game.Step();
+
+        var plain = PlainRest(map, level, plate);
+        var cover = HeadUpCover.Over(map);
+        var name = HeadUpCover.Names(map).Single(shown => shown.Label.PlainText == "三生石");
+        Assert.NotEqual(name.Text, name.Name);
+        Assert.True(plain.Shift != 0, $"The label under the button moves the map nowhere: {plain}.");
+        var by = new Vector2(0, plain.Shift);
+        Assert.Null(cover.Covering(name.Text.Moved(by).Intersect(map.WorldBounds)));
+        Assert.Equal(underThere, cover.Covering(name.Name.Moved(by).Intersect(map.WorldBounds)) is not null);
+
+        var rest = cover.Rest(map, level);
+        if (underThere)
+        {
+            Assert.True(rest is { Cost.Harm.Worst: Spoil.Nothing } && rest.Value.Shift != plain.Shift, $"{rest} against {plain}");
+            Assert.Null(cover.Covering(name.Name.Moved(new Vector2(0, rest.Value.Shift)).Intersect(map.WorldBounds)));
+        }
+        else
+            Assert.Equal(plain, rest);
+    }
+
+    /// <summary>Where a map rests with a name's plate drawn as no plate, so that only its words are weighed.</summary>
+    static (float Shift, Cost Cost) PlainRest(ScrollView map, Node level, Node plate)
+    {
+        var role = plate.Role;
+        plate.Role = Role.None;
+        var rest = HeadUpCover.Over(map).Rest(map, level) ?? throw new InvalidOperationException("The map has no rest.");
+        plate.Role = role;
+        return rest;
+    }
 }
