@@ -291,6 +291,135 @@ public sealed class HostileLoginTests : GameTest
         Assert.False(Game.Instance.Login.Online);
     }
 
+    /// <summary>
+    /// The server bans the account, then accepts its login, and then is lost for good: the ban's box, which still holds the
+    /// start screen, stands alone, with no offer to play without the server beside it.
+    /// </summary>
+    [Fact]
+    public void A_ban_then_an_acceptance_then_the_server_lost_leaves_the_ban_alone()
+    {
+        var server = game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+        var ban = new RPCModel(NetCmd.EntityRpc, "FengHao", []);
+        Proxy(passed => passed.func == "LoginCallback" ? [ban, passed] : [passed]);
+        game.Tap("btn_login");
+        game.Wait(3);
+        server.Stop();
+        game.Wait(2 * LoginWait);
+
+        var open = OpenBoxes();
+        Assert.True(open.Count == 1 && open[0].Holds && open[0].Says("检测到账号异常"), Describe(open));
+    }
+
+    /// <summary>
+    /// A ban and a demanded update, with a refusal or not, in every order: the ban's box holds the start screen alone, with
+    /// no box of the update or of the refusal beside it, before or over it.
+    /// </summary>
+    [Theory]
+    [InlineData("update ban")]
+    [InlineData("ban update")]
+    [InlineData("refusal ban update")]
+    [InlineData("refusal update ban")]
+    [InlineData("ban refusal update")]
+    [InlineData("ban update refusal")]
+    [InlineData("update refusal ban")]
+    [InlineData("update ban refusal")]
+    public void A_ban_holds_the_start_screen_alone_whatever_update_or_refusal_comes_beside_it(string order)
+    {
+        Proxy(passed => passed.func == "LoginCallback" ? [.. order.Split(' ').Select(ServerSays)] : [passed]);
+        game.Tap("btn_login");
+        game.Wait(3);
+
+        var open = OpenBoxes();
+        Assert.True(open.Count == 1 && open[0].Holds && open[0].Says("检测到账号异常"), Describe(open));
+        Assert.False(Game.Instance.gameEntered);
+    }
+
+    /// <summary>
+    /// A refusal behind a demanded update: the update's box is the one on the screen, and no box of the refusal stands
+    /// beside it, telling of play without the server that it does not offer.
+    /// </summary>
+    [Fact]
+    public void A_refusal_behind_a_demanded_update_opens_no_second_box()
+    {
+        Proxy(passed => passed.func == "LoginCallback" ? [ServerSays("update"), ServerSays("refusal")] : [passed]);
+        game.Tap("btn_login");
+        game.Wait(3);
+
+        var open = OpenBoxes();
+        Assert.True(open.Count == 1 && open[0].Says("当前客户端版本过低，是否前往更新？"), Describe(open));
+    }
+
+    /// <summary>
+    /// A zone chosen, and another at once, while the first login waits for its answer: the player is logged in to the last
+    /// zone chosen, its slot the current one, with no box.
+    /// </summary>
+    [Fact]
+    public void Two_zones_chosen_at_once_log_in_to_the_last()
+    {
+        var pass = Client.OnRPCExecute;
+        var held = Proxy(call => IsLoginAnswer(call) ? [] : [call]);
+        game.Tap("btn_login");
+        game.Until(() => held.Count > 0);
+        int first = Game.Instance.curServerIndex;
+        Client.OnRPCExecute = pass;
+
+        Game.Instance.ChooseZone(first - 1);
+        Game.Instance.ChooseZone(first - 2);
+        game.Wait(5);
+
+        Assert.True(Game.Instance is { isLogin: true, curServerIndex: var zone } && zone == first - 2 && game.CanTap("btn_newGame"),
+            $"zone {Game.Instance.curServerIndex}, dialled {Game.Instance.Login.State.DialledZone}, logged in: {Game.Instance.isLogin}");
+        Assert.Empty(OpenBoxes());
+        Assert.Equal(GameSettings.Current.InitPort + first - 2, ClientManager.Instance!.port);
+    }
+
+    /// <summary>
+    /// A zone chosen while the first login waits, whose own login the server is slow to answer: the answer a moment inside
+    /// the wait counted from that login's sending lets the player in; one a moment past it finds the start given up.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.1)]
+    [InlineData(0.1)]
+    public void A_chosen_zones_login_is_given_up_at_the_end_of_its_own_wait(double pastTheWait)
+    {
+        var pass = Client.OnRPCExecute;
+        var held = Proxy(call => IsLoginAnswer(call) ? [] : [call]);
+        game.Tap("btn_login");
+        game.Until(() => held.Count > 0);
+        game.Wait(10);
+
+        int firstAnswers = held.Count;
+        Game.Instance.ChooseZone(Game.Instance.curServerIndex - 1);
+        game.Until(() => held.Count > firstAnswers && Game.Instance.Login.State.AskedAt is not null);
+        long asked = Game.Instance.Login.State.AskedAt!.Value;
+        while (game.Clock.GetElapsedTime(asked).TotalSeconds < LoginWait + pastTheWait)
+            game.Step();
+        held.Skip(firstAnswers).ToList().ForEach(pass);
+        game.Wait(3);
+
+        var open = OpenBoxes();
+        if (pastTheWait < 0)
+            Assert.True(open.Count == 0 && Game.Instance.isLogin && game.CanTap("btn_newGame"), Describe(open));
+        else
+            Assert.True(open.Count == 1 && game.Shows(Offline) && !Game.Instance.isLogin, Describe(open));
+    }
+
+    /// <summary>What the server says, by name: a ban, a refusal without a lock, a demanded update.</summary>
+    static RPCModel ServerSays(string what) => what switch
+    {
+        "ban" => new(NetCmd.EntityRpc, "FengHao", []),
+        "refusal" => new(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData { LockTillTime = "0" }, false]),
+        "update" => new(NetCmd.EntityRpc, "IfForceUpgrade", [true]),
+        _ => throw new ArgumentException(what),
+    };
+
+    List<OnlyOkHintPanel> OpenBoxes() => [.. game.FindAll<OnlyOkHintPanel>().Where(hint => hint.IsOpen)];
+
+    string Describe(List<OnlyOkHintPanel> open) =>
+        $"{open.Count} boxes: {string.Join(" | ", open.Select(hint => $"{(hint.Holds ? "held" : "free")} " +
+            $"{(hint.Says("检测到账号异常") ? "ban" : hint.Says("当前客户端版本过低，是否前往更新？") ? "update" : hint.Says(Offline) ? "offline" : "other")}"))}; " +
+        $"logged in: {Game.Instance.isLogin}, line \"{game.TextOf("txt_playerName")}\"";
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)

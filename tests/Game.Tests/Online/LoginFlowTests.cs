@@ -12,7 +12,7 @@ public sealed class LoginFlowTests
     /// Every row of the machine: from a state, an event, to the step and the next state. A state is written as what differs
     /// from a fresh machine without the server: "server" while it is in use, the stage, link, answer, edition, access and
     /// entry by their names, "asked" while a login's first asking is timed, "lost:N" for the links lost meanwhile and
-    /// "blocked" (read, not written) once a ban or a lock holds the game.
+    /// "blocked" (read, not written) while the server's last word on the account is a ban or a lock.
     /// "Waited:N" waits N seconds from the asking, and "LinkLost:N" loses a link of a client that makes N.
     /// </summary>
     [Theory]
@@ -717,16 +717,56 @@ public sealed class LoginFlowTests
         var clock = new FakeTimeProvider();
         var flow = new LoginFlow(Wait, Parse(from, clock), clock);
 
-        var taken = course.Split(' ').Select(happened => happened.Split(':') is [var name, var reply] && Enum.GetNames<LoginReply>().Contains(reply)
-            ? flow.On(Enum.Parse<LoginEvent>(name), facts: new LoginFacts(Reply: Enum.Parse<LoginReply>(reply)))
-            : Take(flow, clock, happened)).ToList();
+        var taken = course.Split(' ').Select(happened => Take(flow, clock, happened)).ToList();
 
         Assert.Equal((steps, to), (string.Join(", ", taken), Describe(flow.State)));
     }
 
-    /// <summary>Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N.</summary>
+    /// <summary>
+    /// A ban, a lock and a demanded update, with a refusal, an acceptance or the server lost beside them, in many orders: one
+    /// box holds the screen at most, the one that says most (a ban's over an update's), which takes the place of the box that
+    /// held before it and is never opened behind one that outranks it; nothing offers play without the server beside it, and
+    /// the server's acceptance does not take down the ban's box, which cannot be dismissed.
+    /// </summary>
+    [Theory]
+    [InlineData("", "EditionOutdated BannedByServer", "DemandUpdate, ReplaceHold BlockBan", ScreenHold.Ban)]
+    [InlineData("", "BannedByServer EditionOutdated", "BlockBan, None", ScreenHold.Ban)]
+    [InlineData("", "EditionOutdated LockedOut BannedByServer", "DemandUpdate, ReplaceHold BlockLocked, PassOver", ScreenHold.Ban)]
+    [InlineData("", "LockedOut EditionOutdated Answered:Refused", "BlockLocked, None, Refuse", ScreenHold.Ban)]
+    [InlineData("", "EditionOutdated Answered:Refused Refused BannedByServer", "DemandUpdate, Refuse, None, ReplaceHold BlockBan",
+        ScreenHold.Ban)]
+    [InlineData("", "EditionOutdated Answered:Refused Refused LinkFailed", "DemandUpdate, Refuse, None, None", ScreenHold.Update)]
+    [InlineData("", "Answered:Refused Refused EditionOutdated BannedByServer",
+        "Refuse OfferOffline, None, PassOver, WithdrawOffer BlockBan", ScreenHold.Ban)]
+    [InlineData("", "LinkFailed EditionOutdated", "OfferOffline, WithdrawOffer DemandUpdate", ScreenHold.Update)]
+    // The acceptance takes back the server's word, which a ban after it says again, but not the ban's box.
+    [InlineData("", "BannedByServer ServerAccepted LinkLost:0", "BlockBan, LetIn, GiveUp", ScreenHold.Ban)]
+    [InlineData("", "BannedByServer ServerAccepted LinkFailed", "BlockBan, LetIn, None", ScreenHold.Ban)]
+    [InlineData("", "BannedByServer ServerAccepted EditionOutdated", "BlockBan, LetIn, None", ScreenHold.Ban)]
+    [InlineData("", "LockedOut ServerAccepted BannedByServer", "BlockLocked, LetIn, BlockBan", ScreenHold.Ban)]
+    // The game is held so too.
+    [InlineData("Entered", "EditionOutdated BannedByServer", "DemandUpdate, ReplaceHold KeepBan", ScreenHold.Ban)]
+    [InlineData("Entered", "BannedByServer EditionOutdated", "KeepBan, None", ScreenHold.Ban)]
+    public void One_box_holds_the_screen_whatever_order_the_server_says_it_in(
+        string from, string course, string steps, ScreenHold held)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, Parse($"server PartnerIn Greeted Right Awaited asked TablesLoaded {from}", clock), clock);
+
+        var taken = course.Split(' ').Select(happened => Take(flow, clock, happened)).ToList();
+
+        Assert.Equal((steps, held), (string.Join(", ", taken), flow.HeldBy));
+        Assert.False(flow.State.OfflineOffered && held != ScreenHold.None, Describe(flow.State));
+    }
+
+    /// <summary>
+    /// Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N,
+    /// "Answered:Refused" is an answer that refuses the login.
+    /// </summary>
     static LoginStep Take(LoginFlow flow, FakeTimeProvider clock, string happened)
     {
+        if (happened.Split(':') is [var answer, var reply] && Enum.GetNames<LoginReply>().Contains(reply))
+            return flow.On(Enum.Parse<LoginEvent>(answer), facts: new LoginFacts(Reply: Enum.Parse<LoginReply>(reply)));
         var (name, value) = happened.Split(':') is [var head, var tail] ? (head, int.Parse(tail)) : (happened, 0);
         if (name is "Wait" or "Waited")
         {

@@ -217,7 +217,8 @@ public sealed class LoginTests : GameTest
         {
             pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "", new Roledata_zelvaneData { LockTillTime = "0" }, false]));
             game.Wait(1);
-            Assert.Equal(2, game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen));
+            // The refusal tells nothing beside the update's box, whose own button is the one to tap.
+            Assert.Equal(1, game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen));
             game.Tap("确定");
             game.Wait(1);
         }

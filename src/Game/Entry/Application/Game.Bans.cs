@@ -111,7 +111,8 @@ public sealed partial class Game
     /// </summary>
     void HoldBan(string why, bool inGame)
     {
-        PanelManager.Instance.HoldOn(why);
+        if (PanelManager.Instance.HoldOn(why) is { } box)
+            screenHold = (box, why);
         if (inGame)
             ArchiveManager.Instance.SaveBanned(curServerIndex);
         else

@@ -11,15 +11,24 @@ public sealed partial class Game
     /// <summary>Opens a box whose button takes the offer to play without the server, which a ban may take back.</summary>
     void ShowOfflineOffer(HintData offer) => offlineOffer = (Ui.OpenOnTop<OnlyOkHintPanel>(offer), offer.content);
 
+    /// <summary>The box that holds the screen (<see cref="LoginFlow.HeldBy"/>), and what it says.</summary>
+    (OnlyOkHintPanel Box, string Said)? screenHold;
+
     /// <summary>
     /// Takes back the offer to play without the server that waits for the player's answer: its box closes, and its button
     /// can no longer be taken.
     /// </summary>
-    void WithdrawOfflineOffer()
+    void WithdrawOfflineOffer() => CloseBox(ref offlineOffer);
+
+    /// <summary>Closes the box that holds the screen, for one that outranks it (<see cref="LoginStep.ReplacesHold"/>).</summary>
+    void ReleaseScreenHold() => CloseBox(ref screenHold);
+
+    /// <summary>Closes a box that the login opened, if it still says what it did, and forgets it.</summary>
+    static void CloseBox(ref (OnlyOkHintPanel Box, string Said)? opened)
     {
-        if (offlineOffer is ({ } box, var said) && box.Says(said))
+        if (opened is ({ } box, var said) && box.Says(said))
             box.Close();
-        offlineOffer = null;
+        opened = null;
     }
 
     public void Connect(int serverIndex, bool closeForeConnect)
@@ -49,11 +58,15 @@ public sealed partial class Game
     /// Asks for the update that the server demands. Its button opens the game's page and asks again: the start goes no
     /// further, and a screen left on its login would not say why.
     /// </summary>
-    void DemandUpdate() => Ui.Alert("当前客户端版本过低，是否前往更新？", () =>
+    void DemandUpdate()
     {
-        GoToDLNewEdition();
-        DemandUpdate();
-    });
+        const string Demand = "当前客户端版本过低，是否前往更新？";
+        screenHold = (Ui.OpenOnTop<OnlyOkHintPanel>(new HintData(Demand, () =>
+        {
+            GoToDLNewEdition();
+            DemandUpdate();
+        })), Demand);
+    }
 
     void ListenToServer()
     {

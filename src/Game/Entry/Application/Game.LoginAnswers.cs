@@ -63,7 +63,7 @@ public sealed partial class Game
     /// (<see cref="LoginAction.RefuseLocked"/>), as the refusal's row has the lock follow. Any other refusal, such as an account
     /// that belongs to another game's data, gives the server's <paramref name="said"/> reason (none for an acceptance without
     /// the account's row) and, on the start screen, lets the player go on without the server, as a failed connection does;
-    /// behind a ban or a lock that holds the game it tells nothing, for the box that holds it says all there is.
+    /// behind a box that holds the screen (<see cref="LoginFlow.HeldBy"/>) it tells nothing, for that box says all there is.
     /// </summary>
     void OnLoginRefused(LoginStep step, LoginReply reply, string? said)
     {
@@ -79,7 +79,7 @@ public sealed partial class Game
             clientManager.client.Abandon();
         else
             clientManager.client.Close(isWait: false);
-        if (step.Action == LoginAction.RefuseLocked || Login.Blocked)
+        if (step.Action == LoginAction.RefuseLocked || Login.HeldBy != ScreenHold.None)
             return;
 
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";

@@ -50,6 +50,8 @@ public sealed partial class Game
         LiftBan(step.Lift);
         if (step.WithdrawsOffer)
             WithdrawOfflineOffer();
+        if (step.ReplacesHold)
+            ReleaseScreenHold();
         Act(step, happened, facts, before);
         // A refusal's own box carries the offer on its button; any other step offers it in a box of its own.
         if (step is { OffersOffline: true, Action: not LoginAction.Refuse })

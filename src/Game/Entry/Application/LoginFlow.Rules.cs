@@ -28,10 +28,14 @@ public sealed partial class LoginFlow
 
         /// <summary>
         /// The state that follows the one that the event found, where the row takes <paramref name="step"/>: an offer to play
-        /// without the server that the step makes waits for the player's answer.
+        /// without the server that the step makes waits for the player's answer, and one that it takes back no longer does.
         /// </summary>
-        public LoginState After(LoginState state, Occasion at, LoginStep step) =>
-            step.OffersOffline ? Then(state, at) with { OfflineOffered = true } : Then(state, at);
+        public LoginState After(LoginState state, Occasion at, LoginStep step) => step switch
+        {
+            { OffersOffline: true } => Then(state, at) with { OfflineOffered = true },
+            { WithdrawsOffer: true } => Then(state, at) with { OfflineOffered = false },
+            _ => Then(state, at),
+        };
     }
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
@@ -63,11 +67,33 @@ public sealed partial class LoginFlow
     static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.None : LoginAction.StartLogin;
 
     /// <summary>
-    /// Whether losing the server, or a refusal, offers play without it: only on the start screen, and never while an update is
-    /// demanded, or a ban or a lock that the server said holds the game, which nothing lets the player past.
+    /// What holds the screen in a box that nothing lets the player past: the box of a ban or a lock, which stays once shown;
+    /// else that of the update that the server demands, which stays said. A ban outranks the update, for a player who updated
+    /// would still not get in, and its box says so.
+    /// </summary>
+    static ScreenHold Holder(LoginState state) =>
+        state.BanOnScreen ? ScreenHold.Ban : state.Edition == EditionState.Outdated ? ScreenHold.Update : ScreenHold.None;
+
+    /// <summary>
+    /// The step of a hold that comes, whose box <paramref name="opens"/> would open. Over a hold that it outranks it takes the
+    /// place of the box that held, which closes, and takes back an offer to play without the server that waits; over one of
+    /// its own rank it is taken as it stands, and the box that holds stays alone, saying the first reason; behind one that
+    /// outranks it, it opens nothing. So at most one box holds the screen, and it is the one that says most.
+    /// </summary>
+    static LoginStep Holding(LoginState state, ScreenHold coming, LoginStep opens) => Holder(state) switch
+    {
+        var held when coming > held =>
+            opens with { ReplacesHold = held != ScreenHold.None, WithdrawsOffer = state.OfflineOffered },
+        var held when coming == held => opens,
+        _ => LoginAction.None,
+    };
+
+    /// <summary>
+    /// Whether losing the server, or a refusal, offers play without it: only on the start screen, and never while a box holds
+    /// it (<see cref="Holder"/>), which the offer would not get past.
     /// </summary>
     static bool OffersOffline(LoginState state) =>
-        state is { Entry: not EntryState.Entered, Edition: not EditionState.Outdated, Blocked: false };
+        state.Entry != EntryState.Entered && Holder(state) == ScreenHold.None;
 
     /// <summary>
     /// The step of a loss of the server, or of a refusal without a lock: <paramref name="action"/>, and the offer to play
@@ -80,17 +106,15 @@ public sealed partial class LoginFlow
     static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.Resume : LoginAction.SendLogin;
 
     /// <summary>
-    /// What a ban that the server says leads to: nothing further on the start screen, where an offer to play without the server
-    /// that waits is taken back, so that nothing stands beside the ban to be taken; in the game, a save that says so.
+    /// What a ban that the server says leads to: nothing further on the start screen, in the game a save that says so; either
+    /// holds the screen (<see cref="Holding"/>), so that nothing stands beside the ban to be taken.
     /// </summary>
-    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered
-        ? LoginAction.KeepBan
-        : new LoginStep(LoginAction.BlockBan, WithdrawsOffer: state.OfflineOffered);
+    static LoginStep Ban(LoginState state) =>
+        Holding(state, ScreenHold.Ban, state.Entry == EntryState.Entered ? LoginAction.KeepBan : LoginAction.BlockBan);
 
     /// <summary>What a lock that the server says leads to, as a ban does (<see cref="Ban"/>).</summary>
-    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered
-        ? LoginAction.KeepLock
-        : new LoginStep(LoginAction.BlockLocked, WithdrawsOffer: state.OfflineOffered);
+    static LoginStep Lock(LoginState state) =>
+        Holding(state, ScreenHold.Ban, state.Entry == EntryState.Entered ? LoginAction.KeepLock : LoginAction.BlockLocked);
 
     /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
     static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
@@ -122,7 +146,8 @@ public sealed partial class LoginFlow
 
     /// <summary>
     /// The server accepted the login: logged in while the link holds, and a ban or a lock said before it is the server's word no
-    /// longer, so that one said after it holds again; the start screen offers what that lets it.
+    /// longer, so that one said after it is held by the save again; the start screen offers what that lets it. The box of a
+    /// ban shown before it cannot be dismissed, and still holds the screen.
     /// </summary>
     static LoginState Admitted(LoginState state, Occasion at) =>
         Offered(state with { Access = AccessState.LoggedIn, Blocked = false });
@@ -169,10 +194,10 @@ public sealed partial class LoginFlow
         Choosing(state, at) with { Stage = LoginStage.PartnerIn, PartnerAccount = at.Facts.Account };
 
     /// <summary>
-    /// A ban or a lock that the server says holds the game, and no offer to play without the server waits beside it (one that
-    /// comes again is passed over by the rows that ignore it).
+    /// A ban or a lock that the server says: its word until it accepts a login (one that comes again meanwhile is passed over
+    /// by the rows that ignore it), and a box that holds the screen for the rest of the run.
     /// </summary>
-    static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true, OfflineOffered = false };
+    static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true, BanOnScreen = true };
 
     /// <summary>
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
@@ -251,14 +276,15 @@ public sealed partial class LoginFlow
             (state, _) => Checked(state with { Link = LinkState.Greeted, Edition = EditionState.Right }), EditionKnown),
         // The server in use demands the update whenever it says so on a link that it has greeted, a version that it found
         // right before included; a server no longer in use, or a link not yet greeted, is passed over. The box that demanded
-        // it stays, and asks again by its own button: a demand again, on a link that comes back or not, opens no second one.
+        // it stays, and asks again by its own button: a demand again, on a link that comes back or not, opens no second one. A
+        // demand behind a ban opens nothing, and a ban over the demand takes the place of its box (Holding).
         Ignored(LoginEvent.EditionOutdated, (state, _) => !state.UsesServer || state.Link == LinkState.Ungreeted),
         Ignored(LoginEvent.EditionOutdated,
             (state, _) => state.Edition == EditionState.Outdated && state.Link != LinkState.CheckingEdition),
         Row(LoginEvent.EditionOutdated, (state, _) => state.Edition == EditionState.Outdated,
             (state, _) => state with { Link = LinkState.Greeted }, LoginAction.None),
-        Row(LoginEvent.EditionOutdated, (state, _) => EditionAnswered(state) with { Edition = EditionState.Outdated },
-            LoginAction.DemandUpdate),
+        new(LoginEvent.EditionOutdated, Always, (state, _) => EditionAnswered(state) with { Edition = EditionState.Outdated },
+            state => Holding(state, ScreenHold.Update, LoginAction.DemandUpdate)),
 
         .. Foreign(LoginEvent.Registered),
         Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),

@@ -51,10 +51,16 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     public bool UpdateDemanded => State.Edition == EditionState.Outdated;
 
     /// <summary>
-    /// Whether a ban or a lock that the server said holds the game, until it accepts a login again: nothing is told or offered
-    /// beside the box that holds it.
+    /// Whether the server's last word on the account is a ban or a lock, which it takes back by accepting a login: one said
+    /// again meanwhile is passed over.
     /// </summary>
     public bool Blocked => State.Blocked;
+
+    /// <summary>
+    /// What holds the screen in a box that nothing lets the player past (<see cref="Holder"/>): nothing is told or offered
+    /// beside it.
+    /// </summary>
+    public ScreenHold HeldBy => Holder(State);
 
     /// <summary>Whether a login was accepted, by the server or offline.</summary>
     public bool Accepted => State.Access != AccessState.None;

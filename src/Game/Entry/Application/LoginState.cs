@@ -68,6 +68,22 @@ public enum EditionState
     Outdated,
 }
 
+/// <summary>
+/// What holds the screen in a box that nothing lets the player past, from the least to the most: a hold that comes over one
+/// that it outranks takes its place, and one that does not opens nothing.
+/// </summary>
+public enum ScreenHold
+{
+    /// <summary>No box holds the screen.</summary>
+    None,
+
+    /// <summary>The update that the server demands: its button goes to the game's page, and asks again.</summary>
+    Update,
+
+    /// <summary>A ban or a lock that the server said: no button goes past it, and an update would not let the account in.</summary>
+    Ban,
+}
+
 /// <summary>How far the game has come from its start screen: the tables read, then a save entered.</summary>
 public enum EntryState
 {
@@ -123,9 +139,10 @@ public enum StartLine
 /// Where the login stands, whole: whether the game server is in use, the partner's login, the link's greeting and version
 /// check, the login's answer, what the server has settled and how far the game has come toward a save.
 /// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come back
-/// meanwhile, and none for a zone chosen until its own login starts; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
-/// or a lock that the server says holds the game, until the server accepts a login again; <see cref="Line"/> is what the
-/// start screen tells of it.
+/// meanwhile, and none for a zone chosen until its own login starts; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once the server
+/// says a ban or a lock, until it accepts a login again; <see cref="BanOnScreen"/> once the box of a ban or a lock holds the
+/// screen, which it does for the rest of the run, whatever the server says after it, its acceptance included (what holds the
+/// screen is read by <see cref="LoginFlow.HeldBy"/>); <see cref="Line"/> is what the start screen tells.
 /// <see cref="ChosenZone"/> is the zone chosen to play, which is also the save's slot, 0 until one is chosen;
 /// <see cref="PartnerAccount"/> the account that the partner's login answered with, none before it.
 /// <see cref="DialledZone"/> is the zone of the link dialled last, none before the first; <see cref="CallZone"/> the zone of
@@ -139,7 +156,7 @@ public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
     long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking,
     int ChosenZone = 0, string? PartnerAccount = null, int? DialledZone = null, int? CallZone = null, long LockedUntil = 0,
-    bool OfflineOffered = false, long? CheckingSince = null)
+    bool OfflineOffered = false, long? CheckingSince = null, bool BanOnScreen = false)
 {
     // The states that follow from this one are methods, not properties: a record prints its properties, and a state that
     // printed the states that follow it would print without end.

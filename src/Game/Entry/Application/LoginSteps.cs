@@ -4,13 +4,14 @@ namespace Cloudpeak.Entry;
 /// What the game does at an event, beyond what the event's own handler always does, in the order it does it: the zone chosen
 /// becomes the slot of the game to be played (<see cref="TakesSlot"/>); a ban that the save to be entered holds is lifted, where
 /// <see cref="Lift"/> says; an offer to play without the server that waits for the player's answer is taken back
-/// (<see cref="WithdrawsOffer"/>); the step's own <see cref="Action"/>; and the player is offered play without the server
+/// (<see cref="WithdrawsOffer"/>); the box that holds the screen closes for the one that the step opens in its place
+/// (<see cref="ReplacesHold"/>); the step's own <see cref="Action"/>; and the player is offered play without the server
 /// (<see cref="OffersOffline"/>), which waits for the player's answer. Each part is one of its own, so that a new outcome is one
 /// row of the machine.
 /// </summary>
 public readonly record struct LoginStep(
     LoginAction Action = LoginAction.None, BanLift Lift = BanLift.None, bool OffersOffline = false, bool TakesSlot = false,
-    bool WithdrawsOffer = false)
+    bool WithdrawsOffer = false, bool ReplacesHold = false)
 {
     public static implicit operator LoginStep(LoginAction action) => new(action);
 
@@ -24,6 +25,8 @@ public readonly record struct LoginStep(
             parts.Add($"LiftBan{Lift}");
         if (WithdrawsOffer)
             parts.Add("WithdrawOffer");
+        if (ReplacesHold)
+            parts.Add("ReplaceHold");
         if (Action != LoginAction.None)
             parts.Add($"{Action}");
         if (OffersOffline)
@@ -131,7 +134,7 @@ public enum LoginAction
 
     /// <summary>
     /// The server refused the login, or accepted it without the account's row: the link goes, with what came behind the
-    /// refusal, the player is told the server's reason, unless a ban or a lock holds the game (<see cref="LoginFlow.Blocked"/>),
+    /// refusal, the player is told the server's reason, unless a box holds the screen (<see cref="LoginFlow.HeldBy"/>),
     /// and the refusal follows (<see cref="LoginEvent.Refused"/>). Its box carries the offer of play without the server on its
     /// button, where the step offers it.
     /// </summary>

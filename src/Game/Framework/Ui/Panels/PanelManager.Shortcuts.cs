@@ -45,14 +45,13 @@ public sealed partial class PanelManager
         OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, okCb));
 
     /// <summary>
-    /// Holds the game on a message that cannot be dismissed. The first that holds it stays alone: another over it would
-    /// hide why the game went no further, and give the player nothing more to do.
+    /// Holds the game on a message that cannot be dismissed, and returns its box; null where one holds it already. The first
+    /// that holds it stays alone: another over it would hide why the game went no further, and give the player nothing more
+    /// to do.
     /// </summary>
-    public void HoldOn(string content)
-    {
-        if (!openPanels.OfType<OnlyOkHintPanel>().Any(panel => panel.Holds))
-            OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, null), true);
-    }
+    public OnlyOkHintPanel? HoldOn(string content) => openPanels.OfType<OnlyOkHintPanel>().Any(panel => panel.Holds)
+        ? null
+        : OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, null), true);
 
     /// <summary>Does nothing, and never runs the action, while a mask is open.</summary>
     public void BlackMask(BlackMaskType blackMaskType, Action? finishCallBack) => OpenMask(blackMaskType, finishCallBack, null);
