@@ -113,7 +113,7 @@ public static partial class Placement
     public static class Comments
     {
         /// <summary>The centre of the highest lane, from the middle of the screen, how many lanes there are and how far apart they lie.</summary>
-        public const int TopLane = 560, LaneCount = 4, LaneStep = 100;
+        const int TopLane = 560, LaneCount = 4, LaneStep = 100;
 
         /// <summary>The height of a lane's band that a comment's plate runs along, a small gap less than the step.</summary>
         public const float LaneHeight = LaneStep - Metrics.SmallGap;
@@ -155,7 +155,7 @@ public static partial class Placement
         const float Step = Metrics.ChatStripHeight + Metrics.ChatStripGap;
 
         /// <summary>How many lanes above the usual one the band near its foot holds.</summary>
-        public const int LanesAbove = 2;
+        const int LanesAbove = 2;
 
         /// <summary>The feet that the strip may take, above the bottom of the screen: the usual one, then higher.</summary>
         public static readonly float[] Feet = [.. DownThenUp(UsualFoot, Step, 0, LanesAbove)];

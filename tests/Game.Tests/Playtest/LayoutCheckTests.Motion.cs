@@ -118,7 +118,7 @@ public sealed partial class LayoutCheckTests
         game.Step();
         guide.PointAt(button, [], ReadableText.Controls(besides: guide));
         game.Step();
-        Assert.True(guide.FingerCovers(under.WorldBounds), "The finger keeps off the control under everything.");
+        Assert.True(guide.FingerLiesOn(under.WorldBounds), "The finger keeps off the control under everything.");
 
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("lies on another control"));
     }
@@ -148,7 +148,7 @@ public sealed partial class LayoutCheckTests
         }
         game.Step();
         var texts = ReadableText.Sight.Of(guide).Texts;
-        Assert.Contains(texts, guide.FingerCovers);
+        Assert.Contains(texts, guide.FingerLiesOn);
 
         var (still, moving) = (LayoutCheck.Faults().Where(fault => fault.Contains("finger")).ToList(), GuideMotion.Faults(game));
         if (reported)
