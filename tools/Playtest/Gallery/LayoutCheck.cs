@@ -98,7 +98,8 @@ static partial class LayoutCheck
     /// take a place now that spoils something less (<see cref="GuideFinger.Needless"/>). None for a guide at no fault, or
     /// pointing at nothing shown.
     /// </summary>
-    public static (Node Target, EntityBase Panel, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> Clear, Spoil Worst)? Needless(GuideFinger guide)
+    public static (Node Target, EntityBase Panel, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> Clear, Spoil Worst)?
+        Needless(GuideFinger guide)
     {
         if (guide.PointsAt is not { ActiveInHierarchy: true } target || ReadableText.OwnerOf(guide) is not { } panel)
             return null;
