@@ -73,9 +73,6 @@ public sealed class Clearance
         return hidden;
     }
 
-    /// <summary>Whether a box hides enough of a likeness to hide the person (<see cref="HidesPerson"/>).</summary>
-    public static bool HidesPersonOf(Rect box, Rect likeness) => Hidden(box, likeness) > 0;
-
     /// <summary>How much of a likeness a box hides, where it hides enough of it to hide the person; else none.</summary>
     static float Hidden(Rect box, Rect likeness)
     {

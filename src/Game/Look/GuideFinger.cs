@@ -143,9 +143,6 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// </summary>
     public bool Covers(Rect box) => this.LiesOn(box);
 
-    /// <summary>Whether the finger alone, anywhere on its bob, lies on a box, as on a control that it does not point at.</summary>
-    public bool FingerCovers(Rect box) => Placement.LiesOn(Hand.At(finger.WorldMatrix), box);
-
     /// <summary>
     /// The finger over its whole bob and the ring over its whole swell, where they stand now, each with what it keeps off: what
     /// the guide was placed by.

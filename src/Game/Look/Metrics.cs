@@ -29,7 +29,7 @@ public static class Metrics
     public const float ChatStripHeight = 112, ChatStripGap = 12;
 
     /// <summary>How high the bottom bar and the chat strip over it reach, the strip standing on the floor over the bar.</summary>
-    public const float ChatStripTop = OverBottomBar + ChatStripHeight;
+    const float ChatStripTop = OverBottomBar + ChatStripHeight;
 
     /// <summary>How high what a screen sets just over the chat strip stands: the strip's own gap above it.</summary>
     public const float AboveChatStrip = ChatStripTop + ChatStripGap;

@@ -5,7 +5,6 @@ public static class Palette
 {
     public static readonly Color Paper = Color.Hex(0xF4EBD3);
     public static readonly Color PaperLight = Color.Hex(0xFBF6E6);
-    public static readonly Color PaperShade = Color.Hex(0xE3D3AC);
     public static readonly Color Mist = Color.Hex(0xF6F0DC);
     public static readonly Color Ink = Color.Hex(0x1F2A2E);
     public static readonly Color InkSoft = Color.Hex(0x4A4A40);
@@ -16,7 +15,6 @@ public static class Palette
     public static readonly Color DeepScrim = Color.Hex(0x07161C, 0.84f);
 
     public static readonly Color Azurite = Color.Hex(0x22709A);
-    public static readonly Color Malachite = Color.Hex(0x3E9F8C);
     public static readonly Color Ochre = Color.Hex(0xC9A066);
     public static readonly Color Umber = Color.Hex(0x5A2A10);
     public static readonly Color Jade = Color.Hex(0x226B60);

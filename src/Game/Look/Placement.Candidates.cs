@@ -3,8 +3,9 @@ namespace Cloudpeak.Look;
 // Where the candidate places of what comes and goes over the screen come from: the generators (about a wanted place, along
 // a line, in a band of lines, beside a box, off a frame's edges) and, for each thing that stands over the screen, the
 // landmarks, steps and margins of its places, named here once. A user names what it places and the terms it weighs; which
-// place is best is the rest of the service's (Placement.cs, Placement.Choosing.cs). The toasts' and the notices' places,
-// with the tiers and the rule by which they stay, are in Placement.Toasts.cs and Placement.Notices.cs.
+// place is best is the rest of the service's (Placement.cs, Placement.Choosing.cs). The places of the toasts, the notices,
+// the banners and the rising gains, with how each chooses among them and the rule by which it stays or is judged, are in
+// Placement.Toasts.cs, Placement.Notices.cs, Placement.Banners.cs and Placement.Gains.cs.
 
 public static partial class Placement
 {
@@ -112,67 +113,13 @@ public static partial class Placement
     public static class Comments
     {
         /// <summary>The centre of the highest lane, from the middle of the screen, how many lanes there are and how far apart they lie.</summary>
-        public const int TopLane = 560, LaneCount = 4, LaneStep = 100;
+        const int TopLane = 560, LaneCount = 4, LaneStep = 100;
 
         /// <summary>The height of a lane's band that a comment's plate runs along, a small gap less than the step.</summary>
         public const float LaneHeight = LaneStep - Metrics.SmallGap;
 
         /// <summary>The centres of the lanes, from the top.</summary>
         public static IEnumerable<int> Lanes => Enumerable.Range(0, LaneCount).Select(lane => TopLane - lane * LaneStep);
-    }
-
-    /// <summary>Where a gain that rises where it was made may start, and how far it may rise.</summary>
-    public static class Gains
-    {
-        /// <summary>The shares of the full rise that it may take, the fullest first.</summary>
-        static readonly float[] Shares = [1, 0.7f, 0.45f, 0.3f];
-
-        /// <summary>
-        /// Where it may start from where it was made, in shares of its width aside and of the full rise up, the nearest first.
-        /// </summary>
-        static readonly Vector2[] Starts =
-            [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f), new(0, 0.3f), new(-1, 0), new(1, 0)];
-
-        /// <summary>
-        /// The starts and rises of a gain <paramref name="width"/> wide made at <paramref name="made"/>, whose full rise is
-        /// <paramref name="rise"/>: the fullest rise first, and within it the nearest start.
-        /// </summary>
-        public static IEnumerable<(Vector2 Start, float Rise)> Rises(Vector2 made, float width, float rise) =>
-            Shares.SelectMany(share => Starts.Select(step => (made + step * new Vector2(width, rise), rise * share)));
-
-        /// <summary>
-        /// The texts and controls that a gain rising within <paramref name="parent"/> keeps its rise off over an
-        /// <paramref name="area"/>: what the scene that it rises in says lies there (<see cref="IGainSurroundings"/>), else
-        /// all that the scene shows (<see cref="ReadableText.ShownWithin"/>), as the trial screen's names; none outside a scene.
-        /// </summary>
-        public static (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls)? Around(Node? parent, Rect area)
-        {
-            if (parent?.FindInParents<IGainSurroundings>() is { } surroundings)
-                return surroundings.ReadAround(area);
-            return parent?.FindInParents<PanelBase>() is { } scene ? ReadableText.ShownWithin(scene) : null;
-        }
-
-        /// <summary>The index of the first of a gain's paths that spoils least among what lies around them.</summary>
-        public static int Clearest(IReadOnlyList<Rect> paths, (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around) =>
-            Best(Enumerable.Range(0, paths.Count), index => (Cost?)CostOf(paths[index], around))!.Value.Place;
-
-        /// <summary>
-        /// What a gain's rise spoils that it need not, by the rule that chose it (<see cref="Clearest"/>): the cost of the
-        /// path that it takes, where another of its paths would spoil something less among what lies around them
-        /// (<see cref="Around"/>); none outside a scene, for there it weighs nothing.
-        /// </summary>
-        public static Cost? Needless(Node gain)
-        {
-            if (gain is not IRisesClear rising)
-                return null;
-            var (path, paths) = (rising.Path, rising.Paths.ToList());
-            if (Around(gain.Parent, paths.Aggregate(path, (all, each) => all.Union(each))) is not { } around)
-                return null;
-            return Placement.Needless(CostOf(path, around), Spoil.Nothing, () => Best(paths, each => (Cost?)CostOf(each, around)));
-        }
-
-        static Cost CostOf(Rect path, (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around) =>
-            Clearance.Covering(path, around.Texts, around.Controls);
     }
 
     /// <summary>Where a tip that hangs from the point of the control that asked for it may stand.</summary>
@@ -208,7 +155,7 @@ public static partial class Placement
         const float Step = Metrics.ChatStripHeight + Metrics.ChatStripGap;
 
         /// <summary>How many lanes above the usual one the band near its foot holds.</summary>
-        public const int LanesAbove = 2;
+        const int LanesAbove = 2;
 
         /// <summary>The feet that the strip may take, above the bottom of the screen: the usual one, then higher.</summary>
         public static readonly float[] Feet = [.. DownThenUp(UsualFoot, Step, 0, LanesAbove)];
@@ -231,85 +178,4 @@ public static partial class Placement
     /// usual lane stand on it.
     /// </summary>
     public static float Floor(Rect screen) => LacquerBar.ReachUp(screen) + Metrics.SmallGap;
-
-    /// <summary>Where the centre of a banner that flashes over the screen may stand, as the 任务完成 banner's.</summary>
-    public static class Banners
-    {
-        /// <summary>Where a banner's centre stands as usual, above the screen's middle: in its upper part, under the head-up row.</summary>
-        public const float UsualHeight = 420;
-
-        /// <summary>How far apart the heights lie that a banner may take.</summary>
-        const float HeightStep = 40;
-
-        /// <summary>
-        /// The lowest height, above the screen's middle as the rest, in the lower part of the screen, and the highest, just
-        /// under the top row.
-        /// </summary>
-        const float Lowest = -620, Highest = 700;
-
-        /// <summary>
-        /// The heights that a banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
-        /// row and its portrait, then step by step lower, down into the lower part, and last higher, up to just under the top
-        /// row, as over a page whose texts fill the rest.
-        /// </summary>
-        public static readonly float[] Heights = From(UsualHeight);
-
-        /// <summary>The same heights for a banner whose usual height is <paramref name="usual"/>: it, then lower, then higher.</summary>
-        public static float[] From(float usual) =>
-            [.. DownThenUp(usual, HeightStep, (int)((usual - Lowest) / HeightStep), (int)((Highest - usual) / HeightStep))];
-
-        /// <summary>
-        /// The tiers of the heights of a banner whose usual height is <paramref name="usual"/>, weighed as a toast's band is
-        /// (<see cref="Toasts.WithControls"/>) at the banner's largest as it pops in (<paramref name="costOf"/>) and once it
-        /// has come to rest (<paramref name="atRest"/>): all of them (<see cref="From"/>), the one of least harm taken; where
-        /// that still lies on a button, as over the side buttons of the main screen, those that lie on none, taken where they
-        /// hide no more of a text than the best hides of a button; and where the best still lies on something that the player
-        /// reads, as between texts closer together than the banner grows, the height chosen so at rest, taken where it spoils
-        /// something less at rest than the best does.
-        /// </summary>
-        public static Tier<float>[] Tiers(float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
-            [.. OverHeights(usual, costOf), new(ChosenAtRest(usual, atRest), Gains: Terms.Worst, OnlyOver: Spoil.DimControl, Measure: atRest)];
-
-        /// <summary>
-        /// The height that a banner whose usual height is <paramref name="usual"/> takes, of least harm over its
-        /// <see cref="Tiers"/>, with what it costs by <paramref name="costOf"/>.
-        /// </summary>
-        public static (float Place, Cost Cost)? Choose(float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
-            Best(Tiers(usual, costOf, atRest), costOf);
-
-        /// <summary>The worst that a banner may spoil where it stands, whatever height is open to it, as a toast.</summary>
-        public const Spoil Bearable = Toasts.Bearable;
-
-        /// <summary>
-        /// What a banner that stands where it costs <paramref name="here"/> spoils that it need not (<see cref="Placement.Needless"/>):
-        /// that cost, where it is worse than it may bear and the height that its own search would take now
-        /// (<see cref="Choose"/>) spoils something less; else none.
-        /// </summary>
-        public static Cost? Needless(Cost here, float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
-            Placement.Needless(here, Bearable, () => Choose(usual, costOf, atRest));
-
-        /// <summary>The heights, and those that lie on no button, each weighed by <paramref name="costOf"/>.</summary>
-        static Tier<float>[] OverHeights(float usual, Func<float, Cost?> costOf)
-        {
-            var heights = From(usual);
-            return
-            [
-                new(heights),
-                new(heights.Where(y => costOf(y) is { Lesser: 0 }), Keeps: Terms.LesserCovered, Gains: Terms.Lesser),
-            ];
-        }
-
-        /// <summary>The height that the same tiers choose weighed at rest, looked for only once the tier of it is weighed.</summary>
-        static IEnumerable<float> ChosenAtRest(float usual, Func<float, Cost?> atRest)
-        {
-            if (Best(OverHeights(usual, atRest), atRest) is { Place: var height })
-                yield return height;
-        }
-
-        /// <summary>
-        /// A banner that stands moves, as a toast does, only for a height that spoils something less or lies on no button, not
-        /// for one that covers a little less of the same as what passes under it comes and goes (<see cref="Toasts.Weighed"/>).
-        /// </summary>
-        public const Terms Weighed = Toasts.Weighed;
-    }
 }

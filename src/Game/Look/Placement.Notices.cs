@@ -118,7 +118,7 @@ public static partial class Placement
         /// Whether a column spoils worse than a column of fewer notices than all may (<see cref="Fits"/>): while the best place
         /// found does, fewer notices are weighed.
         /// </summary>
-        public static bool SpoilsTooMuch(Cost cost) => cost.Harm.Worst > Fits;
+        static bool SpoilsTooMuch(Cost cost) => cost.Harm.Worst > Fits;
 
         /// <summary>
         /// What a column that stands <paramref name="at"/> spoils that it need not: its cost there (<see cref="CostOf"/>), where

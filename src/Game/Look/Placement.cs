@@ -5,12 +5,13 @@ namespace Cloudpeak.Look;
 // a box keeps clear of and how badly it spoils each (Clearance, Spoil, Harm); what a place costs (Cost, Terms); and how the
 // best of the candidates is chosen, and when what stands stays (Placement.Best, DrawAmongBest, Tier, Stays, Next, Standing). This
 // file holds how boxes cover each other; Clearance.cs what a box keeps clear of, Harm.cs and Cost.cs what a place spoils and
-// costs, Placement.Choosing.cs how the best is chosen, Placement.Shapes.cs how a shape that is not a box covers. The
-// candidates themselves come from Placement.Candidates.cs (the toasts' and the notices', with their tiers, from
-// Placement.Toasts.cs and Placement.Notices.cs), the pans' geometry of what a view cuts and loses from Placement.Pans.cs,
-// and where a pan stops, over the rooms of Placement.PanRooms.cs, from Placement.PanSearch.cs; the guide's finger, whose
-// candidates and shapes are weighed by these, lists its spots, poses and looks in GuideFinger.cs and searches among them
-// in GuideFinger.Search.cs.
+// costs, Placement.Choosing.cs how the best is chosen, Placement.Shapes.cs how a shape that is not a box covers,
+// Placement.Into.cs how a box is shifted into a room, Placement.Home.cs what a place costs what has a home in a scene. The
+// candidates themselves come from Placement.Candidates.cs (the toasts', the notices', the banners' and the rising gains',
+// with their tiers, from Placement.Toasts.cs, Placement.Notices.cs, Placement.Banners.cs and Placement.Gains.cs), the pans'
+// geometry of what a view cuts and loses from Placement.Pans.cs, and where a pan stops, over the rooms of
+// Placement.PanRooms.cs, from Placement.PanSearch.cs; the guide's finger, whose candidates and shapes are weighed by these,
+// lists its spots, poses and looks in GuideFinger.cs and searches among them in GuideFinger.Search.cs.
 
 /// <summary>
 /// Where something that comes and goes over the screen stands: of one set of candidate places, in the order of preference,

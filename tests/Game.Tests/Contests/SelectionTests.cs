@@ -57,7 +57,8 @@ public sealed class SelectionTests : GameTest
         var (mark, face) = (member.Find("obj_inValid")!, member.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)));
         Assert.True(mark.ActiveInHierarchy);
         var (markBox, faceBox) = (mark.WorldBounds, face.WorldBounds);
-        Assert.False(Clearance.HidesPersonOf(markBox, faceBox));
+        // Where it stands it hides nothing of the face, so the rule that raised it would raise it no further.
+        Assert.Equal(0, Clearance.TagRise(markBox, faceBox));
         Assert.Equal(rises, markBox.Top > member.WorldBounds.Top + Placement.Touch);
     }
 

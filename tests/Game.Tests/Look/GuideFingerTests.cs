@@ -395,10 +395,10 @@ public sealed class GuideFingerTests : GameTest
         Assert.Same(target, guide.PointsAt);
         var box = target.WorldBounds;
         Assert.All(ReadableText.Controls(besides: panel).Where(control => GuideFinger.IsOther(box, control)),
-            control => Assert.False(guide.FingerCovers(control), $"The finger lies on the control at {control}."));
+            control => Assert.False(guide.FingerLiesOn(control), $"The finger lies on the control at {control}."));
         Assert.All(game.FindAll<PersonFace>().Where(face => face.ActiveInHierarchy),
             face => Assert.False(guide.Covers(face.WorldBounds.Inflate(-Placement.SightRim)), $"The guide lies on the face at {face.WorldBounds}."));
-        Assert.All(greyed, button => Assert.False(guide.FingerCovers(button.WorldBounds.Inflate(-Placement.SightRim)),
+        Assert.All(greyed, button => Assert.False(guide.FingerLiesOn(button.WorldBounds.Inflate(-Placement.SightRim)),
             $"The finger lies on the greyed button at {button.WorldBounds}."));
         Assert.All(ReadableText.Faces(besides: panel), face => Assert.False(guide.Covers(face), $"The guide lies on the face at {face}."));
         Assert.All(ReadableText.Plaques(besides: panel), plaque => Assert.False(guide.Covers(plaque), $"The guide lies on the plaque at {plaque}."));

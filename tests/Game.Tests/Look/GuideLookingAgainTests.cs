@@ -165,6 +165,6 @@ public sealed class GuideLookingAgainTests : GuideFollowerTest
 
         Assert.NotEqual(start, target.WorldBounds.Center);
         Assert.True(finger.LiesClear);
-        Assert.DoesNotContain(ReadableText.Sight.Of(finger.Parent).Texts, finger.FingerCovers);
+        Assert.DoesNotContain(ReadableText.Sight.Of(finger.Parent).Texts, finger.Covers);
     }
 }

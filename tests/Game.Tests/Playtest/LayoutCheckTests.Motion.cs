@@ -118,9 +118,46 @@ public sealed partial class LayoutCheckTests
         game.Step();
         guide.PointAt(button, [], ReadableText.Controls(besides: guide));
         game.Step();
-        Assert.True(guide.FingerCovers(under.WorldBounds), "The finger keeps off the control under everything.");
+        Assert.True(guide.FingerLiesOn(under.WorldBounds), "The finger keeps off the control under everything.");
 
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("lies on another control"));
+    }
+
+    /// <summary>
+    /// A finger laid on a text is reported, at rest and through its motion, where its own search would take a place clear of
+    /// every text; on a screen written over everywhere, where every place lies on a text, it does the least harm there is,
+    /// and is no fault.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_guides_finger_on_a_text_is_reported_only_where_a_place_off_every_text_is_open(bool crowded, bool reported)
+    {
+        const float Cell = 40;
+        var words = crowded
+            ? [.. from row in Enumerable.Range(0, (int)(Stage.Bounds.Height / Cell))
+                  from column in Enumerable.Range(0, (int)(Stage.Bounds.Width / Cell))
+                  select new Label("字").Size(Cell, Cell).At(Stage.Bounds.Min + (new Vector2(column, row) + new Vector2(0.5f)) * Cell)]
+            : new List<Label> { new Label("挡住").Size(60, 40) };
+        Show(new Sheet([.. words]));
+        var (button, guide) = PointedAt(60, 40);
+        if (!crowded)
+        {
+            var finger = guide.FingerBounds;
+            words[0].WorldPosition += guide.Tip + 1.4f * (finger.Center - guide.Tip) - words[0].WorldBounds.Center;
+        }
+        game.Step();
+        var texts = ReadableText.Sight.Of(guide).Texts;
+        Assert.Contains(texts, guide.FingerLiesOn);
+
+        var (still, moving) = (LayoutCheck.Faults().Where(fault => fault.Contains("finger")).ToList(), GuideMotion.Faults(game));
+        if (reported)
+        {
+            Assert.Contains(still, fault => fault.Contains("of a text where a place that spoils less is open"));
+            Assert.NotEmpty(moving);
+        }
+        else
+            Assert.Empty(still.Concat(moving));
     }
 
     /// <summary>

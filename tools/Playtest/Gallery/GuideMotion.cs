@@ -3,7 +3,8 @@ namespace Cloudpeak.Playtest.Gallery;
 /// <summary>
 /// Watches every guide on the screen for a breath of its motion as the game runs on, and finds where its finger or ring comes
 /// near a text that it must leave readable: by the shapes that the guide draws over its whole bob and swell, weighed as the
-/// guide weighed them when it placed itself (<see cref="Placement.ComesNear"/>), so that the guide and its check cannot
+/// guide weighed them when it placed itself (<see cref="Placement.ComesNear"/>), at fault only where its own search would
+/// take a place that spoils less (<see cref="LayoutCheck.Needless(GuideFinger)"/>), so that the guide and its check cannot
 /// disagree, while the guide follows its control or places itself again meanwhile.
 /// </summary>
 static class GuideMotion
@@ -19,7 +20,8 @@ static class GuideMotion
         {
             foreach (var (read, what, ink, guide) in LayoutCheck.GuardedTexts())
             {
-                if (!faults.ContainsKey(read) && LayoutCheck.Shaped(guide) is { } shaped && shaped.ComesNear(ink))
+                if (!faults.ContainsKey(read) && LayoutCheck.Shaped(guide) is GuideFinger shaped && shaped.ComesNear(ink) &&
+                    LayoutCheck.Needless(shaped) is not null)
                     faults[read] = $"{what} in {read.ScenePath} lies within the berth of the guide's finger or ring {guide.ScenePath} " +
                         $"{seen:0.0} s into its motion.";
             }

@@ -1,6 +1,6 @@
 namespace Cloudpeak.Playtest.Gallery;
 
-/// <summary>Text and faces that something drawn after them covers, and the texts that a guide must leave readable.</summary>
+/// <summary>Text and faces that something drawn after them covers, and the texts that a guide is judged against.</summary>
 static partial class LayoutCheck
 {
     static IEnumerable<string> CoveredText()
@@ -11,17 +11,9 @@ static partial class LayoutCheck
             foreach (var over in covers)
             {
                 var cover = over.Cover;
-                if (Shaped(cover.Node) is { } guide)
-                {
-                    // The finger and ring are judged by the shapes that they draw over their whole bob and swell, as the
-                    // placement service weighed them, not by their boxes.
-                    if (over.Counts && guide.LiesOn(Placement.InkOf(text.Ink)))
-                    {
-                        yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {cover.Node.ScenePath}.";
-                        break;
-                    }
+                // The finger and ring are judged by the harm they do, as their own search weighs it (FingersOverOthers).
+                if (Shaped(cover.Node) is not null)
                     continue;
-                }
                 // What comes and goes is judged by the harm it does (CoveredByNotices).
                 if (over.WeighedByHarm)
                     continue;
@@ -40,7 +32,7 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
+    /// The texts that a guide drawn after them is judged against, each with where its text is and the guide: under a scrim
     /// that only dims, only a guide of that scrim's own.
     /// </summary>
     public static List<(Node Read, string What, Rect Ink, Node Guide)> GuardedTexts() =>

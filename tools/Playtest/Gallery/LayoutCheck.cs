@@ -48,22 +48,17 @@ static partial class LayoutCheck
 
     /// <summary>
     /// A guide's finger on a control that it does not point at, greyed or not, where it seems to point at that one, and a
-    /// finger or ring on a person's likeness, which the player reads as a face, or on the board that writing is drawn on, as
-    /// a scroll's title plaque: coverings the player sees, by what the guide draws over its whole bob and swell. Each is
-    /// weighed as the guide's own search weighs where it stands, among what it is placed among
-    /// (<see cref="GuideFollower.Surroundings"/>), and is at fault only where that search would take a place now that
-    /// spoils something less (<see cref="GuideFinger.Needless"/>): where every place lies on a control, or on a face, the
-    /// least harm is the guide's own.
+    /// finger or ring on a text, on a person's likeness, which the player reads as a face, or on the board that writing is
+    /// drawn on, as a scroll's title plaque: coverings the player sees, by what the guide draws over its whole bob and swell.
+    /// Each is weighed by the guide's own rule (<see cref="Needless(GuideFinger)"/>): where every place lies on a text, a
+    /// control or a face, the least harm is the guide's own.
     /// </summary>
     static IEnumerable<string> FingersOverOthers()
     {
         var guides = Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>();
         foreach (var guide in guides.Where(node => Shaped(node) is not null && Visibility.Shows(node)))
         {
-            if (guide.PointsAt is not { ActiveInHierarchy: true } target || ReadableText.OwnerOf(guide) is not { } panel)
-                continue;
-            var clear = GuideFollower.Surroundings(panel, target);
-            if (guide.Needless(target, clear) is not { Harm.Worst: var worst })
+            if (Needless(guide) is not (var target, var panel, var clear, var worst))
                 continue;
             var faults = worst == Spoil.Control
                 ? OnControls(guide, target, [.. clear.Where(tier => tier.Spoil == Spoil.Control).SelectMany(tier => tier.Boxes)])
@@ -94,6 +89,22 @@ static partial class LayoutCheck
             .. ReadableText.Plaques(besides: panel).Where(guide.LiesOn)
                 .Select(plaque => $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on the plaque at {plaque}."),
         ];
+    }
+
+    /// <summary>
+    /// What a guide's finger and ring spoil where they stand that they need not, with what they point at, the panel that they
+    /// stand in and what they were weighed among: their place weighed as their own search weighs a candidate, among what
+    /// their follower places them among (<see cref="GuideFollower.Surroundings"/>), at fault only where that search would
+    /// take a place now that spoils something less (<see cref="GuideFinger.Needless"/>). None for a guide at no fault, or
+    /// pointing at nothing shown.
+    /// </summary>
+    public static (Node Target, EntityBase Panel, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> Clear, Spoil Worst)?
+        Needless(GuideFinger guide)
+    {
+        if (guide.PointsAt is not { ActiveInHierarchy: true } target || ReadableText.OwnerOf(guide) is not { } panel)
+            return null;
+        var clear = GuideFollower.Surroundings(panel, target);
+        return guide.Needless(target, clear) is { Harm.Worst: var worst } ? (target, panel, clear, worst) : null;
     }
 
     /// <summary>
