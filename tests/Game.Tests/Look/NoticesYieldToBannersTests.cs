@@ -46,4 +46,45 @@ public sealed class NoticesYieldToBannersTests : GameTest
         Assert.Empty(BannerStand.Bands([]));
         Assert.True(Clearance.AllBut(notices).Of(bandsEnd).Worst < Spoil.Control, "A banner gone is kept off no longer.");
     }
+
+    /// <summary>
+    /// A banner with no room: the screen is full of names but for a strip along its top, where the banner and the notices
+    /// both must go. The banner comes first; the notices stand elsewhere or show fewer of their lines, and none of them lies
+    /// over the banner's words while it shows, whichever of the two came first.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoNoticeLiesOverTheWordsOfABannerWithNoRoom(bool noticesFirst)
+    {
+        game.EnterNewGame();
+        for (float y = -915; y < 500; y += 70)
+            Stage.Root.Add(new Label("云海之上有客来访云海之上有客来访").Size(1040, 50).At(0, y));
+        game.Step();
+        if (noticesFirst)
+        {
+            AddNotices(6);
+            game.Wait(0.5f);
+        }
+        Ui.Open<AccomplishTaskPanel>();
+        game.Step();
+        if (!noticesFirst)
+            AddNotices(6);
+
+        for (int frame = 0; game.FindAll<AccomplishTaskPanel>() is [var banner] && frame < 60; frame++)
+        {
+            game.Step();
+            var words = banner.FindAll<Label>().Single(label => label.ShowsText).WorldBounds;
+            var column = game.Find<TongZhiPanel>().Children.First().WorldBounds;
+            var over = game.FindAll<SingleTongZhiView>().Select(notice => notice.WorldBounds.Intersect(column))
+                .Where(notice => notice.Width > 0 && notice.Height > 0 && notice.Overlaps(words)).ToList();
+            Assert.True(over.Count == 0, $"At frame {frame} notices at {string.Join(", ", over)} lie over the banner's words at {words}.");
+        }
+    }
+
+    static void AddNotices(int count)
+    {
+        for (int i = 0; i < count; i++)
+            PanelManager.Instance.AddTongZhi(TongZhiType.Common, $"第{i + 1}条消息：灵气团在山下出现了");
+    }
 }
