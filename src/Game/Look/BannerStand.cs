@@ -24,7 +24,7 @@ public sealed class BannerStand
     Recheck recheck;
 
     /// <summary>What comes unasked that the banner is drawn over while it lies on the band (<see cref="PassOver"/>).</summary>
-    readonly List<Node> passedOver = [];
+    readonly HashSet<Node> passedOver = [];
 
     /// <summary>Stands the banner of a panel, which then says that it shows one (<see cref="Trait.Banner"/>).</summary>
     /// <param name="owner">The panel that shows the banner, which the banner does not keep clear of.</param>
@@ -91,7 +91,7 @@ public sealed class BannerStand
             && Placement.LiesOn(band, ShownBox(node))).ToList();
         if (under.Count > 0)
         {
-            passedOver.AddRange(under.Where(node => node.SiblingIndex > owner.SiblingIndex));
+            passedOver.UnionWith(under.Where(node => node.SiblingIndex > owner.SiblingIndex));
             owner.SiblingIndex = Math.Max(owner.SiblingIndex, under.Max(node => node.SiblingIndex));
             return;
         }
