@@ -23,6 +23,9 @@ public sealed class BannerStand
     /// </summary>
     Recheck recheck;
 
+    /// <summary>What comes unasked that the banner is drawn over while it lies on the band (<see cref="PassOver"/>).</summary>
+    readonly HashSet<Node> passedOver = [];
+
     /// <summary>Stands the banner of a panel, which then says that it shows one (<see cref="Trait.Banner"/>).</summary>
     /// <param name="owner">The panel that shows the banner, which the banner does not keep clear of.</param>
     /// <param name="banner">The node that is moved, centred across the screen.</param>
@@ -55,8 +58,10 @@ public sealed class BannerStand
     public void Take()
     {
         var clearance = Clearance.UnderBanner(owner);
+        passedOver.Clear();
         if (Search(Costs(clearance, popScale), Costs(clearance, 1)) is { Place: var y })
             banner.Offset = new Vector2(0, y);
+        PassOver();
         recheck.Wait();
     }
 
@@ -69,7 +74,36 @@ public sealed class BannerStand
         var (costOf, atRest) = (Costs(clearance, popScale), Costs(clearance, 1));
         if (Placement.Next(costOf(banner.Offset.Y), () => Search(costOf, atRest), Placement.Banners.Weighed) is { Place: var better })
             banner.Offset = new Vector2(0, better);
+        PassOver();
     }
+
+    /// <summary>
+    /// Draws the banner over what comes unasked in its layer that lies on its band where it stands, as notices left no other
+    /// place: the banner, the news of the moment, passes over them. Once none lies on it, those it was raised over are drawn
+    /// over it again as the layer orders them, so that the rays about its band never hide their lines.
+    /// </summary>
+    void PassOver()
+    {
+        if (owner.Parent is not { } layer)
+            return;
+        var band = BoxAt(banner.Offset.Y, popScale);
+        var under = layer.Children.Where(node => node != owner && node.Bears(Trait.ComesUnasked) && node.Active && Visibility.Shows(node)
+            && Placement.LiesOn(band, ShownBox(node))).ToList();
+        if (under.Count > 0)
+        {
+            passedOver.UnionWith(under.Where(node => node.SiblingIndex > owner.SiblingIndex));
+            owner.SiblingIndex = Math.Max(owner.SiblingIndex, under.Max(node => node.SiblingIndex));
+            return;
+        }
+        if (passedOver.Where(node => node.Parent == layer && node.SiblingIndex < owner.SiblingIndex).ToList() is [_, ..] again)
+            owner.SiblingIndex = again.Min(node => node.SiblingIndex);
+        passedOver.Clear();
+    }
+
+    /// <summary>Where what comes unasked shows: a column of notices where it stands as weighed, anything else its box.</summary>
+    static Rect ShownBox(Node node) => node is IStandsAsColumn column
+        ? Placement.Notices.BoxOf(column.Place, column.Sizes, Stage.Bounds)
+        : node.WorldBounds;
 
     /// <summary>
     /// What the banner spoils where it is drawn now that it need not (<see cref="Placement.Banners.Needless"/>), by the measure

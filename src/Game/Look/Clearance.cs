@@ -26,7 +26,14 @@ public sealed class Clearance
             // Pictures stacked in one box, as a portrait's layers, make one frame.
             [.. sight.Frames.Distinct()], LikenessesOf(sight), lesser: [])
     {
+        keptOff = guided;
     }
+
+    /// <summary>
+    /// What the box keeps off as off a control besides what the sight sees (<see cref="KeptOff"/>): the guides' fingers and
+    /// rings, what a panel says the player looks at, and for what comes unasked the banners' bands.
+    /// </summary>
+    readonly IReadOnlyList<Rect> keptOff = [];
 
     Clearance((Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers, List<Rect> frames, List<Rect> likenesses, IReadOnlyList<Rect> lesser) =>
         (this.tiers, this.frames, this.likenesses, this.lesser) = (tiers, frames, likenesses, lesser);
@@ -177,19 +184,40 @@ public sealed class Clearance
     public IReadOnlyList<Rect> Frames => frames;
 
     /// <summary>
-    /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
-    /// much of their edges, so that a band laid along a frame's edge does more harm than one that passes across it.
+    /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers, with what it keeps
+    /// off over a text (<see cref="KeptOffOverText"/>); of the frames, how much of their edges, so that a band laid along a
+    /// frame's edge does more harm than one that passes across it.
     /// </summary>
     public Harm Of(Rect box)
     {
         var harm = Among(box, tiers);
         // A likeness that the box hides is read as a face is, with the texts.
         if (LikenessesHidden(box) is > 0 and var person)
-            return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+            harm = new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+        if (harm.Worst == Spoil.Text && KeptOffOverText(box) is > 0 and var kept)
+            return harm with { Covered = harm.Covered + kept };
         if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
+    }
+
+    /// <summary>
+    /// How much a box covers of what it keeps off as off a control (<see cref="keptOff"/>) where the part that it covers holds
+    /// a text or a face: what it keeps off weighs at least as what lying there spoils, so that a column lying on a banner's
+    /// words counts all that it covers of the band as text, and does more harm there than the words alone would say. A part
+    /// that holds none, as a band's end, weighs as a control.
+    /// </summary>
+    float KeptOffOverText(Rect box)
+    {
+        float covered = 0;
+        foreach (var kept in keptOff)
+        {
+            var under = kept.Intersect(box);
+            if (!under.IsEmpty && (Among(under, tiers).Worst == Spoil.Text || LikenessesHidden(under) > 0))
+                covered += Area(under);
+        }
+        return covered;
     }
 
     /// <summary>

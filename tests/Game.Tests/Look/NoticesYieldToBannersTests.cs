@@ -48,6 +48,56 @@ public sealed class NoticesYieldToBannersTests : GameTest
     }
 
     /// <summary>
+    /// What the notices keep off as off a control weighs at least as what lying there spoils: a box over the banner's words
+    /// covers all that it lies on of the band as text, while one on the band's end, over no words, lies on it as on a control.
+    /// </summary>
+    [Fact]
+    public void OverTheBannersWordsTheNoticesCountTheBandTheyCoverAsText()
+    {
+        game.EnterNewGame();
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 300);
+        Ui.Open<AccomplishTaskPanel>();
+        game.Step();
+        var notices = game.Find<TongZhiPanel>();
+        var words = game.Find<AccomplishTaskPanel>().FindAll<Label>().Single(label => label.ShowsText).WorldBounds;
+        var band = Assert.Single(BannerStand.Bands([]));
+        var overWords = new Rect(words.Center.X - 60, words.Center.Y - 20, 120, 40);
+        var bandsEnd = new Rect(band.Left + 4, band.Center.Y - 20, 120, 40);
+
+        var clearance = Clearance.AllBut(notices);
+        var harm = clearance.Of(overWords);
+        Assert.Equal(Spoil.Text, harm.Worst);
+        Assert.True(harm.Covered > overWords.Width * overWords.Height, $"Over the words the band counts as text: {harm}.");
+        Assert.Equal(Spoil.Control, clearance.Of(bandsEnd).Worst);
+    }
+
+    /// <summary>
+    /// What comes unasked and lies on a banner's band is drawn under the banner while it shows, for the banner passes over it;
+    /// once it lies off the band it is drawn over the banner again, as its layer orders, so that the rays hide none of it.
+    /// </summary>
+    [Fact]
+    public void ABannerIsDrawnOverWhatComesUnaskedWhileThatLiesOnItsBand()
+    {
+        game.EnterNewGame();
+        Ui.Open<AccomplishTaskPanel>();
+        game.Step();
+        var banner = game.Find<AccomplishTaskPanel>();
+        var band = Assert.Single(BannerStand.Bands([]));
+        var unasked = banner.Parent!.Add(new Box(Role.Picture, Palette.Night).Size(200, 60));
+        unasked.Traits |= Trait.ComesUnasked;
+        unasked.WorldPosition = band.Center;
+        Assert.True(unasked.SiblingIndex > banner.SiblingIndex, "What came last is drawn last.");
+
+        game.Wait(0.25f);
+        Assert.True(banner.SiblingIndex > unasked.SiblingIndex, "The banner passes over what lies on its band.");
+
+        unasked.WorldPosition = new Vector2(band.Center.X, band.Bottom - 300);
+        game.Wait(0.25f);
+        Assert.True(unasked.SiblingIndex > banner.SiblingIndex, "Off the band it is drawn over the banner again.");
+        Assert.Single(BannerStand.Bands([]));
+    }
+
+    /// <summary>
     /// A banner with no room: the screen is full of names but for a strip along its top, where the banner and the notices
     /// both must go. The banner comes first; the notices stand elsewhere or show fewer of their lines, and none of them lies
     /// over the banner's words while it shows, whichever of the two came first.
