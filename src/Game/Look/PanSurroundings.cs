@@ -34,7 +34,7 @@ sealed class Surroundings
 
     /// <summary>
     /// The names of those labels that are written on plates of their own, whose edges lead to the pans that bring a plate
-    /// whole to the view's edge, wholly past it, or clear of a cover.
+    /// whole to the view's edge, wholly past it, or clear of what passes over the scene.
     /// </summary>
     readonly List<Rect> plates;
 
@@ -108,8 +108,8 @@ sealed class Surroundings
 
     /// <summary>
     /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
-    /// picture meets an edge of the clear part, of the view or of a cover, or a plate's edge the view's or a cover's, or the
-    /// picture's edge the view's, and the pan nearest that keeps the view over the picture.
+    /// picture meets an edge of the clear part, of the view or of a cover, or a plate's edge the view's or that of what passes
+    /// over the scene (<see cref="PanView.Passing"/>), or the picture's edge the view's, and the pan nearest that keeps the view over the picture.
     /// </summary>
     public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
     {
@@ -117,12 +117,14 @@ sealed class Surroundings
         var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
             new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
             .Concat(plates.SelectMany(plate => new[] { view.Left - plate.Left, view.Right - plate.Right, view.Left - plate.Right, view.Right - plate.Left }))
-            .Concat(boxes.Concat(plates).SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))
+            .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))
+            .Concat(plates.SelectMany(plate => pan.Passing.SelectMany(cover => new[] { cover.Left - plate.Right, cover.Right - plate.Left })))
             .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
         var ys = Meetings(shift.Y, room.Down, boxes.SelectMany(box =>
             new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
             .Concat(plates.SelectMany(plate => new[] { view.Bottom - plate.Bottom, view.Top - plate.Top, view.Bottom - plate.Top, view.Top - plate.Bottom }))
-            .Concat(boxes.Concat(plates).SelectMany(box => covers.SelectMany(cover => new[] { cover.Bottom - box.Top, cover.Top - box.Bottom })))
+            .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Bottom - box.Top, cover.Top - box.Bottom })))
+            .Concat(plates.SelectMany(plate => pan.Passing.SelectMany(cover => new[] { cover.Bottom - plate.Top, cover.Top - plate.Bottom })))
             .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
         return NearestFirst(xs, ys, shift);
 
