@@ -150,11 +150,24 @@ public sealed partial class HeadUpCover
     public static List<(Label Label, Rect Text, Rect Name)> Names(ScrollView scene)
     {
         var labels = Labels(scene);
-        var plates = labels.Select(label => label.Label.Lineage().Skip(1).TakeWhile(up => up != scene.Content)
+        var plates = Plates(labels.Select(label => label.Label), scene.Content);
+        return [.. labels.Zip(plates, (label, plate) => (label.Label, label.Text, NameOf(label.Text, plate)))];
+    }
+
+    /// <summary>A label's name: its text with the plate that it is written on, or its text alone where it has none (<see cref="Plates"/>).</summary>
+    public static Rect NameOf(Rect text, Node? plate) => plate is null ? text : text.Union(plate.WorldBounds);
+
+    /// <summary>
+    /// The plate that each of a scene's labels is written on, in turn (<see cref="Names"/>): the nearest frame round it within
+    /// the scene's <paramref name="content"/>, where no other of the labels has it as its own; none where it has no plate of
+    /// its own.
+    /// </summary>
+    public static List<Node?> Plates(IEnumerable<Label> labels, Node content)
+    {
+        var plates = labels.Select(label => label.Lineage().Skip(1).TakeWhile(up => up != content)
             .FirstOrDefault(up => up.Role == Role.Frame && Visibility.IsFramed(up) && Visibility.Shows(up))).ToList();
         var shared = plates.OfType<Node>().GroupBy(plate => plate).Where(one => one.Count() > 1).Select(one => one.Key).ToHashSet();
-        return [.. labels.Zip(plates, (label, plate) =>
-            (label.Label, label.Text, plate is null || shared.Contains(plate) ? label.Text : label.Text.Union(plate.WorldBounds)))];
+        return [.. plates.Select(plate => plate is not null && shared.Contains(plate) ? null : plate)];
     }
 
     /// <summary>

@@ -13,13 +13,14 @@ sealed class PanCosts
 
     public PanCosts(
         IReadOnlyList<(SceneLabel Label, float Weight)> labels, IReadOnlyList<(Rect Box, float Weight)> pictures, IReadOnlyList<Rect> covers,
-        Rect view, Rect clear, IReadOnlyList<Rect>? readBeside = null)
+        Rect view, Rect clear, IReadOnlyList<Rect>? readBeside = null, IReadOnlyList<Rect>? passing = null)
     {
         labelWeights = [.. labels.Select(label => label.Weight)];
         this.pictures = [.. pictures];
         Rect[] pieces = [.. covers];
         sight = new ShiftedSight(
-            [.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear, [.. readBeside ?? []]);
+            [.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear, [.. readBeside ?? []],
+            passing);
     }
 
     /// <summary>

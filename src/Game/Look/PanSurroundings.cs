@@ -32,6 +32,12 @@ sealed class Surroundings
     /// </summary>
     readonly List<Rect> texts;
 
+    /// <summary>
+    /// The names of those labels that are written on plates of their own, whose edges lead to the pans that bring a plate
+    /// whole to the view's edge, wholly past it, or clear of what passes over the scene.
+    /// </summary>
+    readonly List<Rect> plates;
+
     /// <summary>The pictures of the ways out of the scene among those around the box.</summary>
     readonly List<Rect> ways;
 
@@ -59,12 +65,13 @@ sealed class Surroundings
         var reach = new Rect(view.Min - most, view.Size + most - fewest);
         labels = [.. WeighedLabels(pan.Labels, item, extent).Where(label => label.Label.Seen.Overlaps(reach))];
         texts = [.. labels.Select(label => label.Label.Text).Where(text => text.Overlaps(reach))];
+        plates = [.. labels.Where(label => label.Label.Name != label.Label.Text).Select(label => label.Label.Name).Where(name => name.Overlaps(reach))];
         var around = pan.Pictures.Where(picture => item is null || !picture.Node.IsWithin(item))
             .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
         pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
         ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
         covers = pan.Covers;
-        costs = new PanCosts(labels, pictures, covers, view, clear, readsBeside ? Placement.ReadBesideTheColumns(pan) : null);
+        costs = new PanCosts(labels, pictures, covers, view, clear, readsBeside ? Placement.ReadBesideTheColumns(pan) : null, pan.Passing);
         var within = extent.Inflate(Placement.Touch);
         ownLabels = [.. labels.Select(label => label.Label)
             .Where(label => label.Text.Overlaps(reach) && Placement.Holds(within, label.Text))];
@@ -88,7 +95,8 @@ sealed class Surroundings
     /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
     /// (<see cref="Placement.Lost"/>).
     /// </summary>
-    int OwnLost(Vector2 by) => (ownUnder ??= PanView.Losses(pan.NamesRunOn, ownLabels, ownPictures, covers, covers, view, clear)).Lost(by)
+    int OwnLost(Vector2 by) => (ownUnder ??= PanView.Losses(
+        pan.NamesRunOn, ownLabels, ownPictures, covers, covers, view, clear, passing: pan.Passing)).Lost(by)
         is var (labels, pictures) ? labels + pictures : 0;
 
     /// <summary>
@@ -96,23 +104,27 @@ sealed class Surroundings
     /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
     /// </summary>
     (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= PanView.Losses(
-        pan.NamesRunOn, labels.Select(label => label.Label), ways, pan.Pieces, pan.Buttons, view, clear)).Lost(by);
+        pan.NamesRunOn, labels.Select(label => label.Label), ways, pan.Pieces, pan.Buttons, view, clear, passing: pan.Passing)).Lost(by);
 
     /// <summary>
     /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
-    /// picture meets an edge of the clear part, of the view or of a cover, or the picture's edge the view's, and the pan
-    /// nearest that keeps the view over the picture.
+    /// picture meets an edge of the clear part, of the view or of a cover, or a plate's edge the view's or that of what passes
+    /// over the scene (<see cref="PanView.Passing"/>), or the picture's edge the view's, and the pan nearest that keeps the view over the picture.
     /// </summary>
     public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
     {
         var boxes = texts.Concat(pictures.Select(picture => picture.Box)).ToList();
         var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
             new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
+            .Concat(plates.SelectMany(plate => new[] { view.Left - plate.Left, view.Right - plate.Right, view.Left - plate.Right, view.Right - plate.Left }))
             .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))
+            .Concat(plates.SelectMany(plate => pan.Passing.SelectMany(cover => new[] { cover.Left - plate.Right, cover.Right - plate.Left })))
             .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
         var ys = Meetings(shift.Y, room.Down, boxes.SelectMany(box =>
             new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
+            .Concat(plates.SelectMany(plate => new[] { view.Bottom - plate.Bottom, view.Top - plate.Top, view.Bottom - plate.Top, view.Top - plate.Bottom }))
             .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Bottom - box.Top, cover.Top - box.Bottom })))
+            .Concat(plates.SelectMany(plate => pan.Passing.SelectMany(cover => new[] { cover.Bottom - plate.Top, cover.Top - plate.Bottom })))
             .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
         return NearestFirst(xs, ys, shift);
 

@@ -46,6 +46,14 @@ public sealed class PanView
     /// <summary>Where the frame's buttons and what else of the head-up display hides the scene lie over the view.</summary>
     public required IReadOnlyList<Rect> Covers { get; init; }
 
+    /// <summary>
+    /// Of the covers, what passes over the scene (<see cref="HeadUpCover.Hiding"/>, the chat strip where it paints): it lies
+    /// on a label where it lies on the plate that the label is written on, for the plate shows under it,
+    /// though the words stand clear, while the frame's buttons, which stand apart, lie on a label only where they lie on its
+    /// words.
+    /// </summary>
+    public IReadOnlyList<Rect> Passing { get; init; } = [];
+
     /// <summary>Every piece of the head-up display that a label of the scene is lost under: the covers and the bars' edges.</summary>
     public required IReadOnlyList<Rect> Pieces { get; init; }
 
@@ -148,6 +156,6 @@ public sealed class PanView
     /// </summary>
     internal static UnderPieceCounts Losses(
         bool namesRunOn, IEnumerable<SceneLabel> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces,
-        IEnumerable<Rect> picturePieces, Rect view, Rect keptClear, bool besideTheClear = false) =>
-        new(labels, pictures, labelPieces, picturePieces, view, keptClear, edgeLoses: !namesRunOn, besideLoses: besideTheClear);
+        IEnumerable<Rect> picturePieces, Rect view, Rect keptClear, bool besideTheClear = false, IReadOnlyList<Rect>? passing = null) =>
+        new(labels, pictures, labelPieces, picturePieces, view, keptClear, edgeLoses: !namesRunOn, besideLoses: besideTheClear, passing);
 }

@@ -14,12 +14,21 @@ internal sealed class ShiftedSight
     readonly Rect view, clear;
     readonly Dictionary<int, Along> across = [], down = [];
 
+    /// <summary>Of each label piece, whether it passes over the scene and so lies on a label's plate as on its words.</summary>
+    readonly bool[] passes;
+
     /// <param name="readBeside">The stretches beside the clear part where a label is read as in it (<see cref="LabelSight.ReadBeside"/>).</param>
+    /// <param name="passing">
+    /// The label pieces that pass over the scene, as the chat strip: one lies on a label where it lies on its name, the words
+    /// with their plate (<see cref="SceneLabel.Name"/>); any other, where it lies on the words.
+    /// </param>
     public ShiftedSight(
-        SceneLabel[] labels, Rect[] pictures, Rect[] labelPieces, Rect[] picturePieces, Rect view, Rect clear, Rect[]? readBeside = null)
+        SceneLabel[] labels, Rect[] pictures, Rect[] labelPieces, Rect[] picturePieces, Rect view, Rect clear, Rect[]? readBeside = null,
+        IReadOnlyList<Rect>? passing = null)
     {
         (this.labels, this.pictures, this.labelPieces, this.picturePieces, this.view, this.clear, this.readBeside) =
             (labels, pictures, labelPieces, picturePieces, view, clear, readBeside ?? []);
+        passes = [.. labelPieces.Select(piece => passing?.Contains(piece) == true)];
         (LabelWords, PictureWords) = (Words(labels.Length), Words(pictures.Length));
     }
 
@@ -85,7 +94,7 @@ internal sealed class ShiftedSight
         /// <summary>Of each word of labels, what the view says of them (<see cref="LabelSight"/>).</summary>
         public readonly LabelSight[] Labels;
 
-        /// <summary>Of each label piece in turn, the labels that lie on it.</summary>
+        /// <summary>Of each label piece in turn, the labels that lie on it: by their words, or by their names where it passes over the scene.</summary>
         public readonly ulong[] OnPiece;
 
         /// <summary>Of each stretch read as the clear part in turn, the labels whose text it holds.</summary>
@@ -111,25 +120,28 @@ internal sealed class ShiftedSight
 
             Labels = new LabelSight[labelWords];
             var (onView, inClear, inWholeView) = (new ulong[labelWords], new ulong[labelWords], new ulong[labelWords]);
-            var seenOnView = new ulong[labelWords];
+            var (seenOnView, nameOnView, nameInClear) = (new ulong[labelWords], new ulong[labelWords], new ulong[labelWords]);
             OnPiece = new ulong[labelPieces.Length * labelWords];
             InReadBeside = new ulong[readBeside.Length * labelWords];
             for (int i = 0; i < sight.labels.Length; i++)
             {
                 var scene = sight.labels[i];
-                var label = side(scene.Text).Moved(by);
-                var one = LabelSight.Of(label, side(scene.Seen).Moved(by), view, clear);
+                var (label, name) = (side(scene.Text).Moved(by), side(scene.Name).Moved(by));
+                var one = LabelSight.Of(label, side(scene.Seen).Moved(by), name, view, clear);
                 Mark(onView, 0, i, one.OnView != 0);
                 Mark(inClear, 0, i, one.InClear != 0);
                 Mark(inWholeView, 0, i, one.InWholeView != 0);
                 Mark(seenOnView, 0, i, one.SeenOnView != 0);
+                Mark(nameOnView, 0, i, one.NameOnView != 0);
+                Mark(nameInClear, 0, i, one.NameInClear != 0);
                 for (int piece = 0; piece < labelPieces.Length; piece++)
-                    Mark(OnPiece, piece * labelWords, i, ViewSight.LiesOn(label, labelPieces[piece]));
+                    Mark(OnPiece, piece * labelWords, i, ViewSight.LiesOn(sight.passes[piece] ? name : label, labelPieces[piece]));
                 for (int stretch = 0; stretch < readBeside.Length; stretch++)
                     Mark(InReadBeside, stretch * labelWords, i, ViewSight.Holds(readBeside[stretch], label));
             }
             for (int word = 0; word < labelWords; word++)
-                Labels[word] = new LabelSight(onView[word], inClear[word], inWholeView[word], seenOnView[word]);
+                Labels[word] = new LabelSight(onView[word], inClear[word], inWholeView[word], seenOnView[word],
+                    NameOnView: nameOnView[word], NameInClear: nameInClear[word]);
 
             UnderPiece = new ulong[picturePieces.Length * pictureWords];
             Across = new float[sight.pictures.Length * picturePieces.Length];

@@ -16,11 +16,12 @@ sealed class UnderPieceCounts
     /// <param name="picturePieces">The pieces that hide a picture that one lies across.</param>
     /// <param name="edgeLoses">Whether a label that the view's edge cuts is lost.</param>
     /// <param name="besideLoses">Whether every label that lies on the view beside its clear part is lost, and no other.</param>
+    /// <param name="passing">The label pieces that pass over the scene, which lie on a label's plate as on its words.</param>
     public UnderPieceCounts(
         IEnumerable<SceneLabel> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
-        Rect view, Rect clear, bool edgeLoses = true, bool besideLoses = false)
+        Rect view, Rect clear, bool edgeLoses = true, bool besideLoses = false, IReadOnlyList<Rect>? passing = null)
     {
-        sight = new ShiftedSight([.. labels], [.. pictures], [.. labelPieces], [.. picturePieces], view, clear);
+        sight = new ShiftedSight([.. labels], [.. pictures], [.. labelPieces], [.. picturePieces], view, clear, passing: passing);
         (this.edgeLoses, this.besideLoses) = (edgeLoses, besideLoses);
     }
 
@@ -41,7 +42,7 @@ sealed class UnderPieceCounts
         {
             var seen = x.Labels[word] & y.Labels[word];
             // No piece need be asked of a word that lies wholly in the clear part.
-            ulong onPiece = besideLoses || seen.Beside == 0 ? 0 : sight.OnPiece(x, y, word);
+            ulong onPiece = besideLoses || seen.Reaching == 0 ? 0 : sight.OnPiece(x, y, word);
             labels += BitOperations.PopCount(besideLoses ? seen.Beside : seen.Lost(onPiece, edgeLoses));
         }
         for (int word = 0; word < sight.PictureWords; word++)

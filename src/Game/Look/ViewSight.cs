@@ -70,39 +70,57 @@ public static class ViewSight
 }
 
 /// <summary>
-/// A label of a scene as a view reads it: its text, and how far it is in sight, which down the view reaches out to the
-/// middle of the picture of the thing that it names, as a building's name below its art. A bare label is its text alone.
+/// A label of a scene as a view reads it: its text; how far it is in sight, which down the view reaches out to the middle
+/// of the picture of the thing that it names, as a building's name below its art; and its name, the text with the plate that
+/// it is written on, which the view's edge and what lies over the view cut as they cut the words. A bare label is its text
+/// alone.
 /// </summary>
-public readonly record struct SceneLabel(Rect Text, Rect Seen)
+public readonly record struct SceneLabel(Rect Text, Rect Seen, Rect Name)
 {
+    /// <summary>A label written on no plate of its own: its name is its text.</summary>
+    public SceneLabel(Rect text, Rect seen)
+        : this(text, seen, text)
+    {
+    }
+
     public static SceneLabel Bare(Rect text) => new(text, text);
 
-    public SceneLabel Moved(Vector2 by) => new(Text.Moved(by), Seen.Moved(by));
+    public SceneLabel Moved(Vector2 by) => new(Text.Moved(by), Seen.Moved(by), Name.Moved(by));
 }
 
 /// <summary>
-/// What a view says of labels, a bit for each: those whose text lies on it, or is in sight on it with the picture that it
-/// names; those whose text its clear part holds; and those whose text it holds whole. Along one axis, or along both where
-/// each says so (<see cref="op_BitwiseAnd"/>). Those whose text a stretch beside the clear part holds where nothing of the
-/// frame stands beside it, as below a side column's foot (<see cref="ReadBeside"/>), are read there as in the clear part.
+/// What a view says of labels, a bit for each: those whose text lies on it, or whose text or name is in sight on it, with the
+/// picture that it names; those whose text its clear part holds; those whose name it holds whole; and those whose name lies
+/// on it and its clear part holds. Along one axis, or along both where each says so (<see cref="op_BitwiseAnd"/>). Those
+/// whose text a stretch beside the clear part holds where nothing of the frame stands beside it, as below a side column's
+/// foot (<see cref="ReadBeside"/>), are read there as in the clear part.
 /// </summary>
-public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWholeView, ulong SeenOnView, ulong ReadBeside = 0)
+public readonly record struct LabelSight(
+    ulong OnView, ulong InClear, ulong InWholeView, ulong SeenOnView, ulong ReadBeside = 0, ulong NameOnView = 0, ulong NameInClear = 0)
 {
     /// <summary>What a view says of one bare label along one axis.</summary>
     public static LabelSight Of(AxisSpan label, AxisSpan view, AxisSpan clear) => Of(label, label, view, clear);
 
-    /// <summary>What a view says along one axis of one label: its text, and how far it is in sight.</summary>
-    public static LabelSight Of(AxisSpan text, AxisSpan seen, AxisSpan view, AxisSpan clear) => new(
-        ViewSight.Bits(ViewSight.LiesOn(text, view)), ViewSight.Bits(ViewSight.Holds(clear, text)), ViewSight.Bits(ViewSight.Holds(view, text)),
-        ViewSight.Bits(ViewSight.LiesOn(seen, view)));
+    /// <summary>What a view says along one axis of one label written on no plate of its own: its text, and how far it is in sight.</summary>
+    public static LabelSight Of(AxisSpan text, AxisSpan seen, AxisSpan view, AxisSpan clear) => Of(text, seen, text, view, clear);
+
+    /// <summary>What a view says along one axis of one label: its text, how far it is in sight, and its name with its plate.</summary>
+    public static LabelSight Of(AxisSpan text, AxisSpan seen, AxisSpan name, AxisSpan view, AxisSpan clear)
+    {
+        bool nameOnView = ViewSight.LiesOn(name, view);
+        return new(
+            ViewSight.Bits(ViewSight.LiesOn(text, view)), ViewSight.Bits(ViewSight.Holds(clear, text)), ViewSight.Bits(ViewSight.Holds(view, name)),
+            ViewSight.Bits(nameOnView || ViewSight.LiesOn(seen, view)), NameOnView: ViewSight.Bits(nameOnView),
+            NameInClear: ViewSight.Bits(ViewSight.Holds(clear, name)));
+    }
 
     /// <summary>What a view says of one bare label.</summary>
     public static LabelSight Of(Rect label, Rect view, Rect clear) => Of(SceneLabel.Bare(label), view, clear);
 
     /// <summary>What a view says of one label of a scene.</summary>
     public static LabelSight Of(SceneLabel label, Rect view, Rect clear) =>
-        Of(AxisSpan.Across(label.Text), AxisSpan.Across(label.Seen), AxisSpan.Across(view), AxisSpan.Across(clear)) &
-        Of(AxisSpan.Down(label.Text), AxisSpan.Down(label.Seen), AxisSpan.Down(view), AxisSpan.Down(clear));
+        Of(AxisSpan.Across(label.Text), AxisSpan.Across(label.Seen), AxisSpan.Across(label.Name), AxisSpan.Across(view), AxisSpan.Across(clear)) &
+        Of(AxisSpan.Down(label.Text), AxisSpan.Down(label.Seen), AxisSpan.Down(label.Name), AxisSpan.Down(view), AxisSpan.Down(clear));
 
     /// <summary>
     /// What a view says of one label of a scene, where some stretches beside its clear part have nothing of the frame beside
@@ -118,7 +136,7 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
 
     public static LabelSight operator &(LabelSight one, LabelSight other) => new(
         one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView, one.SeenOnView & other.SeenOnView,
-        one.ReadBeside & other.ReadBeside);
+        one.ReadBeside & other.ReadBeside, one.NameOnView & other.NameOnView, one.NameInClear & other.NameInClear);
 
     /// <summary>
     /// The labels that a pan cuts at all: those whose text lies on the view beside its clear part, but for those read there as
@@ -127,13 +145,19 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
     public ulong Beside => TextBeside & ~ReadBeside | CutByEdge;
 
     /// <summary>
-    /// The labels that the view's edge cuts, which cannot be read: they are in sight and their text runs past the edge, as
-    /// a name under a bar below a picture whose middle shows.
+    /// The labels that the view's edge cuts, which cannot be read: they are in sight and their name runs past the edge, as
+    /// a name under a bar below a picture whose middle shows, or a plate whose end the screen's edge cuts off.
     /// </summary>
     public ulong CutByEdge => SeenOnView & ~InWholeView;
 
-    /// <summary>The labels that a piece hides, of those that lie on one (<paramref name="onPiece"/>): those whose text lies beside the clear part.</summary>
-    public ulong UnderPiece(ulong onPiece) => TextBeside & onPiece;
+    /// <summary>
+    /// The labels that a piece hides, of those whose name lies on one (<paramref name="onPiece"/>): those whose text or plate
+    /// lies beside the clear part.
+    /// </summary>
+    public ulong UnderPiece(ulong onPiece) => (TextBeside | NameBeside) & onPiece;
+
+    /// <summary>The labels whose text or plate lies beside the clear part, which a piece may lie on.</summary>
+    public ulong Reaching => TextBeside | NameBeside | CutByEdge;
 
     /// <summary>The labels lost, which cannot be read: under a piece, or cut by the view's edge where the edge loses them.</summary>
     public ulong Lost(ulong onPiece, bool edgeLoses = true) => UnderPiece(onPiece) | (edgeLoses ? CutByEdge : 0);
@@ -145,6 +169,8 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
     public ulong CutTwice(ulong onPiece) => Beside & (CutByEdge | onPiece);
 
     ulong TextBeside => OnView & ~InClear;
+
+    ulong NameBeside => NameOnView & ~NameInClear;
 }
 
 /// <summary>A rectangle's extent along one axis, with the very sums that <see cref="Rect"/> makes along it.</summary>

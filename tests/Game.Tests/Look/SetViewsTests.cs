@@ -11,12 +11,12 @@ public sealed class SetViewsTests : GameTest
 {
     /// <summary>
     /// The opening as every player meets it: the field built where the game sets its ghost and handed in, and the next task's
-    /// 前往 pans to the gate. The field's plate, bar and hut would lie under 收支 and 建造 at the gate's middle; the pan moves
-    /// the mountain left instead, where 离线收益 stands whole at the screen's edge below the left column, under no button, and
-    /// every name stays readable.
+    /// 前往 pans to the gate. Moving the mountain left, to take the field's hut from under 收支 and 建造, would run 离线收益's
+    /// plate past the screen's left edge, its words just inside; a name cut so is lost, and outweighs a picture under a
+    /// button, so the pan keeps every plate whole on the screen, and every name's words off the side buttons.
     /// </summary>
     [Fact]
-    public void The_recruiting_tasks_pan_to_the_gate_keeps_the_fields_plate_from_under_the_side_buttons()
+    public void The_recruiting_tasks_pan_to_the_gate_keeps_every_plate_whole_and_every_name_off_the_side_buttons()
     {
         game.Awaken();
         game.BeatThug();
@@ -43,11 +43,8 @@ public sealed class SetViewsTests : GameTest
         var navigation = game.Find<MountainPanel>().scrollViewNevigation;
         Assert.Equal("btn_gate", navigation.Sighted?.Name);
         var (buttons, view) = (HeadUpCover.Groups().ToList(), navigation.scrollRect.WorldBounds);
-        var field = game.FindAll<SingleFarmView>().Single();
-        var under = navigation.Plates().Where(plate => plate.IsWithin(field))
-            .Concat(navigation.Pictures().Where(picture => picture.IsWithin(field)))
-            .Where(part => Placement.LiesOn(Placement.InkOf(part.WorldBounds).Intersect(view), buttons)).ToList();
-        Assert.True(under.Count == 0, $"The field's {string.Join(", ", under.Select(part => part.ScenePath))} lie under the side buttons.");
+        var cut = HeadUpCover.Names(navigation.scrollRect).Where(name => Placement.CutByEdge(Placement.InkOf(name.Name), view)).ToList();
+        Assert.True(cut.Count == 0, $"The view {view} cuts the plates of {string.Join(", ", cut.Select(name => name.Label.PlainText))}.");
         Assert.All(navigation.Labels(), label => Assert.False(Placement.LiesOn(label.Box.Text, buttons), $"{label.Node.PlainText} lies under a side button."));
         Assert.Null(navigation.ClearerView());
     }

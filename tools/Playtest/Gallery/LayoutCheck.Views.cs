@@ -27,7 +27,8 @@ static partial class LayoutCheck
 
     /// <summary>
     /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
-    /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
+    /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, nor, where
+    /// a pan to an item set it, the plate that a label is written on (<see cref="SceneLabel.Name"/>), and no picture of what
     /// stands on it, a building, a portal, a gate, may lie under the frame's buttons as a pan reads them, between the bars
     /// (<see cref="ScrollViewNevigation.UnderTheButtons"/>; the chat strip, which passes over all, aside), nor the name of a
     /// picture whose middle shows there lie under a bar, unless no view that the scene can scroll to loses or hides fewer and
@@ -49,6 +50,8 @@ static partial class LayoutCheck
                 bool underBar = Visibility.UnderHeadUpBar(box.Text.Intersect(view));
                 if (Placement.CutByEdge(box.Text, view) && !underBar)
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {box.Text} is cut by the edge of the view.";
+                else if (!underBar && Placement.CutByEdge(box.Name, view) && !Visibility.UnderHeadUpBar(box.Name.Intersect(view)))
+                    yield return $"The plate of \"{label.PlainText}\" in {label.ScenePath} at {box.Name} is cut by the edge of the view.";
                 else if (underBar && LabelSight.Of(box, open, open).CutByEdge != 0)
                     namesUnderBars.Add((label, box.Text));
             }

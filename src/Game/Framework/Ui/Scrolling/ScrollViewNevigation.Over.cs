@@ -27,6 +27,13 @@ public sealed partial class ScrollViewNevigation
     public List<Rect> CoversOf(Rect view) => Within(Covers().Concat(HeadUpCover.Hiding(scrollRect)), view);
 
     /// <summary>
+    /// Of the covers of a part of the view, what passes over the scene rather than stands beside it, which a label is lost
+    /// under where it lies on the plate that the label is written on: the chat strip where it paints and the display's own
+    /// texts over the scene (<see cref="HeadUpCover.Hiding"/>).
+    /// </summary>
+    public List<Rect> PassingCovers(Rect view) => Within(HeadUpCover.Hiding(scrollRect), view);
+
+    /// <summary>
     /// Where the frame's buttons lie over a part of the view, as they stand now: what a picture of the scene is hidden under,
     /// and the way out that the player looks for lost under.
     /// </summary>

@@ -10,7 +10,13 @@ public sealed partial class ScrollViewNevigation
     /// The view as a pan weighs it, as it stands now: its geometry, the pieces of the head-up display over it, and, where
     /// <paramref name="surroundings"/> are asked for, the labels and pictures of the scene.
     /// </summary>
-    public PanView Seen(bool surroundings = true)
+    public PanView Seen(bool surroundings = true) => Seen(surroundings, ReadsPlates);
+
+    /// <summary>
+    /// The view as a pan weighs it, its labels named with their plates where <paramref name="plates"/> are read
+    /// (<see cref="Labels(bool)"/>).
+    /// </summary>
+    PanView Seen(bool surroundings, bool plates)
     {
         var (whole, view, margin) = (scrollRect.WorldBounds, OpenView, content.Margin);
         return new PanView
@@ -24,11 +30,12 @@ public sealed partial class ScrollViewNevigation
             NamesRunOn = NamesRunOn,
             StaysOverThePicture = StaysOverThePicture,
             FrameShows = surroundings && FrameShows,
-            Labels = surroundings ? [.. Labels().Select(label => ((Node)label.Node, label.Box))] : [],
+            Labels = surroundings ? [.. Labels(plates).Select(label => ((Node)label.Node, label.Box))] : [],
             Pictures = surroundings
                 ? [.. Pictures().Select(picture => ((Node)picture, picture.WorldBounds.Inflate(-Placement.PictureRim), WayOut.Leads(picture)))]
                 : [],
             Covers = surroundings ? CoversOf(view) : [],
+            Passing = surroundings ? PassingCovers(view) : [],
             Pieces = surroundings ? PiecesOver(view) : [],
             Buttons = surroundings ? ButtonsOver(view) : [],
         };
@@ -43,13 +50,26 @@ public sealed partial class ScrollViewNevigation
         [.. Surroundings.WeighedLabels(Labels().Select(label => ((Node)label.Node, label.Box)), item, extent)];
 
     /// <summary>
-    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
+    /// Whether the view reads a label with the plate that it is written on: where it stands as a pan to an item set it (a
+    /// task's 前往, a sight, a guide), while the frame shows. A view that the game framed, as the one that a scene opens on or
+    /// that shows a building just placed, reads its labels by their words, and so does building mode, whose view follows the
+    /// building in hand.
+    /// </summary>
+    bool ReadsPlates => FrameShows && Sighted is not null;
+
+    /// <summary>The scene's labels that show, each as the view reads it now (<see cref="Labels(bool)"/>, <see cref="ReadsPlates"/>).</summary>
+    public IEnumerable<(Label Node, SceneLabel Box)> Labels() => Labels(ReadsPlates);
+
+    /// <summary>
+    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink, named, where
+    /// <paramref name="plates"/> are read, with the plate that it is written on where it has one of its own
+    /// (<see cref="HeadUpCover.NameOf"/>): where it
     /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
     /// that a name lies under a bar while its picture shows above it, and goes off the screen with it. A label belongs to the
     /// nearest thing round it that holds pictures (<see cref="ThingsOf"/>): the building tapped as one that its name lies in,
     /// or the person whose name is a button of its own beside the figure.
     /// </summary>
-    public IEnumerable<(Label Node, SceneLabel Box)> Labels()
+    IEnumerable<(Label Node, SceneLabel Box)> Labels(bool plates)
     {
         var filling = ReadableText.Filling();
         var things = new Dictionary<Node, Rect>();
@@ -61,15 +81,18 @@ public sealed partial class ScrollViewNevigation
             foreach (var thing in ThingsOf(picture))
                 things[thing] = things.TryGetValue(thing, out var all) ? all.Union(box) : box;
         }
-        foreach (var label in HeadUpCover.SceneTexts(content))
+        var labels = HeadUpCover.SceneTexts(content).ToList();
+        foreach (var (label, plate) in labels.Zip(plates ? HeadUpCover.Plates(labels, content) : labels.Select(_ => (Node?)null)))
         {
-            var text = Placement.InkOf(ReadableText.Area(label, filling));
+            var area = ReadableText.Area(label, filling);
+            var text = Placement.InkOf(area);
             if (text.IsEmpty)
                 continue;
+            var name = Placement.InkOf(HeadUpCover.NameOf(area, plate));
             var seen = ThingsOf(label).Select(thing => things.TryGetValue(thing, out var pictures) ? pictures : default)
                 .FirstOrDefault(pictures => !pictures.IsEmpty) is { IsEmpty: false } named
                 ? text.Union(new Rect(new Vector2(text.X, named.Center.Y), new Vector2(text.Width, 0))) : text;
-            yield return (label, new SceneLabel(text, seen));
+            yield return (label, new SceneLabel(text, seen, name));
         }
     }
 

@@ -163,7 +163,7 @@ public sealed partial class ScrollViewNevigation : Node
     {
         var clear = ClearView;
         var centring = clear.Center - ConvertLocalPosToWorldPos(item);
-        return Normalised(Placement.PanShift(Seen(SparesNeighbours), item, Extent(item), centring, SparesNeighbours), clear);
+        return Normalised(Placement.PanShift(Seen(SparesNeighbours, plates: FrameShows), item, Extent(item), centring, SparesNeighbours), clear);
     }
 
     /// <summary>
