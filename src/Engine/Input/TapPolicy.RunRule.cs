@@ -7,11 +7,20 @@ public static partial class TapPolicy
     /// <summary>
     /// The run rule. In a run of presses none of which came after a pause (<see cref="PauseAfter"/>), a control that came
     /// under the run (<see cref="CameUnderTheRun"/>) takes no press of the run until it is answerable (<see cref="Answerable"/>):
-    /// the player means to go on, not to answer what he has had no time to read. Lines that go on take every tap.
+    /// the player means to go on, not to answer what he has had no time to read. Lines that go on, once the run goes on
+    /// through lines, are the next of what it tapped (<see cref="GoesOnWithTheRun"/>), and take every tap.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
+        TakesTaps(node) && !GoesOnWithTheRun(node) && !press.Deliberate &&
         CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
+
+    /// <summary>
+    /// Whether the node is lines that go on at a tap, and a tap of the run has gone on through lines: each line, and the lines
+    /// that the last leads to (a dialogue's next, the dialogue that a narration opens), is the next of what the run tapped,
+    /// as the player who taps on through a dialogue at any pace means every tap for it. Lines that a tap on something else
+    /// opened, as the greeting that a 招募 brings, are new to a run that has gone on through none.
+    /// </summary>
+    static bool GoesOnWithTheRun(Node node) => node is PointerArea { GoesOn: true } && Pace.LastGoneOnAt >= Pace.LastDeliberateAt;
 
     /// <summary>
     /// Since when the node has been new to the run that a press goes on with, or null if it is not: the latest of the ways
@@ -76,14 +85,19 @@ public static partial class TapPolicy
     /// (<see cref="LastTapped"/>), and it is what the finger drums on; or the press drums no more where it came (a finger that
     /// went elsewhere on it has aimed, as at a hint's 确定 tapped at once), or the drum had not beaten since the tap that
     /// opened it (<see cref="KeepBeat"/>), as a lone tap a moment after, or a double click. A control whose face that tap
-    /// changed (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What closes a frame at a
-    /// tap beside it (<see cref="Wake"/>) lies wherever the finger lands: no later press of the run aims at it, however the
-    /// finger wanders, and its wait covers the first of them.
+    /// changed (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What takes a tap
+    /// anywhere (<see cref="TakesATapAnywhere"/>) lies wherever the finger lands: no later press of the run aims at it, however
+    /// the finger wanders.
     /// </summary>
     static bool AimedAtWhatATapOpened(Node node, Arrival arrival, in Sighting press) =>
         Memory.Tapped.TakenAfter(node, arrival.AfterPresses) ||
-        node is not PointerArea { Wake: not null } &&
-        (!DrumsWhereItCame(arrival, press) || press.BeatBefore < arrival.AfterPresses);
+        !TakesATapAnywhere(node) && (!DrumsWhereItCame(arrival, press) || press.BeatBefore < arrival.AfterPresses);
+
+    /// <summary>
+    /// Whether the node takes a tap wherever on its frame the finger lands: what closes a frame at a tap beside it
+    /// (<see cref="Wake"/>), whose wait covers the first press after its opening, or lines that go on at a tap anywhere.
+    /// </summary>
+    static bool TakesATapAnywhere(Node node) => node is PointerArea { Wake: not null } or PointerArea { GoesOn: true };
 
     /// <summary>
     /// Whether the press goes on with a drum (<see cref="Sighting.DrumFrom"/>) that had begun by the press after which
