@@ -83,19 +83,22 @@ public static partial class TapPolicy
     /// <summary>
     /// Whether a press on what a tap opened is aimed at it, as the player bade it: a later tap has taken it
     /// (<see cref="LastTapped"/>), and it is what the finger drums on; or the press drums no more where it came (a finger that
-    /// went elsewhere on it has aimed, as at a hint's 确定 tapped at once), or the drum had not beaten since the tap that
-    /// opened it (<see cref="KeepBeat"/>), as a lone tap a moment after, or a double click. A control whose face that tap
-    /// changed (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What takes a tap
-    /// anywhere (<see cref="TakesATapAnywhere"/>) lies wherever the finger lands: no later press of the run aims at it, however
-    /// the finger wanders.
+    /// went elsewhere on it has aimed, as at a hint's 确定 tapped at once, or on through a dialogue that a level's tap
+    /// opened); or the drum had not beaten since the tap that opened it (<see cref="KeepBeat"/>), as a lone tap a moment after,
+    /// or a double click, on the control that now lies under the finger. A control whose face that tap changed
+    /// (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What takes a tap anywhere
+    /// (<see cref="TakesATapAnywhere"/>) lies under every spot, and a finger that stays on its own taps for what it tapped
+    /// there, as the next 招募 under the greeting that the last opened. What closes a frame at a tap beside it
+    /// (<see cref="Wake"/>) no press of the run aims at, however the finger wanders, and its wait covers the first of them.
     /// </summary>
     static bool AimedAtWhatATapOpened(Node node, Arrival arrival, in Sighting press) =>
         Memory.Tapped.TakenAfter(node, arrival.AfterPresses) ||
-        !TakesATapAnywhere(node) && (!DrumsWhereItCame(arrival, press) || press.BeatBefore < arrival.AfterPresses);
+        node is not PointerArea { Wake: not null } && !DrumsWhereItCame(arrival, press) ||
+        !TakesATapAnywhere(node) && press.BeatBefore < arrival.AfterPresses;
 
     /// <summary>
     /// Whether the node takes a tap wherever on its frame the finger lands: what closes a frame at a tap beside it
-    /// (<see cref="Wake"/>), whose wait covers the first press after its opening, or lines that go on at a tap anywhere.
+    /// (<see cref="Wake"/>), or lines that go on at a tap anywhere.
     /// </summary>
     static bool TakesATapAnywhere(Node node) => node is PointerArea { Wake: not null } or PointerArea { GoesOn: true };
 

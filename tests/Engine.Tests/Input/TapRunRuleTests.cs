@@ -64,11 +64,11 @@ public class TapRunRuleTests : TapTest
     [InlineData("scrim", "drum", "wandering", 0.3f, "")]
     [InlineData("scrim", "lone tap", "wandering", 0.3f, "")]
     [InlineData("scrim", "drum", "on the spot", 0.52f, "scrim")]
-    // Lines that a tap on something else opened, as a recruit's greeting, lie wherever the finger lands too: a run that has
-    // gone on through no lines reads none of them until the finger pauses.
+    // Lines that a tap on something else opened, as a recruit's greeting, lie under every spot: a finger that stays on its
+    // own taps for what it tapped there, lone or drumming, until it pauses; one that went elsewhere on them reads on.
     [InlineData("lines", "drum", "on the spot", 0.2f, "")]
     [InlineData("lines", "lone tap", "on the spot", 0.2f, "")]
-    [InlineData("lines", "lone tap", "wandering", 0.2f, "")]
+    [InlineData("lines", "lone tap", "beside", 0.2f, "lines")]
     [InlineData("lines", "drum", "on the spot", 0.52f, "lines")]
     public void WhatATapOfTheRunOpened(string opened, string tapsOfTheOpener, string press, float after, string taken)
     {
