@@ -7,29 +7,32 @@ public static partial class TapPolicy
     /// <summary>
     /// The run rule. In a run of presses none of which came after a pause (<see cref="PauseAfter"/>), a control that came
     /// under the run (<see cref="CameUnderTheRun"/>) takes no press of the run until it is answerable (<see cref="Answerable"/>):
-    /// the player means to go on, not to answer what he has had no time to read. Lines that go on, once the run goes on
-    /// through lines, are the next of what it tapped (<see cref="GoesOnWithTheRun"/>), and take every tap.
+    /// the player means to go on, not to answer what he has had no time to read.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        TakesTaps(node) && !GoesOnWithTheRun(node) && !press.Deliberate &&
-        CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
-
-    /// <summary>
-    /// Whether the node is lines that go on at a tap, and a tap of the run has gone on through lines: each line, and the lines
-    /// that the last leads to (a dialogue's next, the dialogue that a narration opens), is the next of what the run tapped,
-    /// as the player who taps on through a dialogue at any pace means every tap for it. Lines that a tap on something else
-    /// opened, as the greeting that a 招募 brings, are new to a run that has gone on through none.
-    /// </summary>
-    static bool GoesOnWithTheRun(Node node) => node is PointerArea { GoesOn: true } && Pace.LastGoneOnAt >= Pace.LastDeliberateAt;
+        TakesTaps(node) && !press.Deliberate && CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
 
     /// <summary>
     /// Since when the node has been new to the run that a press goes on with, or null if it is not: the latest of the ways
     /// in which it came under the run. It came by itself (<see cref="CameByItselfInTheRun"/>), a tap of the run opened it
     /// (<see cref="OpenedByTheRun"/>), lines that the run went on through brought it (<see cref="BroughtByLinesGoingOn"/>), or a
-    /// tap of the run uncovered it or brought it in the place of what it took (<see cref="UncoveredByTheRun"/>).
+    /// tap of the run uncovered it or brought it in the place of what it took (<see cref="UncoveredByTheRun"/>). Lines that go
+    /// on come under it one way alone (<see cref="LinesOpenedByTheRun"/>).
     /// </summary>
-    static double? CameUnderTheRun(Node node, in Sighting press) => Latest(
-        CameByItselfInTheRun(node), OpenedByTheRun(node, press), BroughtByLinesGoingOn(node, press), UncoveredByTheRun(node, press));
+    static double? CameUnderTheRun(Node node, in Sighting press) => node is PointerArea { GoesOn: true }
+        ? LinesOpenedByTheRun(node, press)
+        : Latest(CameByItselfInTheRun(node), OpenedByTheRun(node, press), BroughtByLinesGoingOn(node, press),
+            UncoveredByTheRun(node, press));
+
+    /// <summary>
+    /// When a tap of the run on something else opened lines that go on at a tap anywhere, as the greeting that a 招募 brings
+    /// under a finger drumming on the first row (<see cref="OpenedByTheRun"/>). Once a tap of the run has gone on through
+    /// lines, every line is the next of what it tapped, and so are the lines that the last leads to (a dialogue's next, the
+    /// dialogue that a narration opens): the player who taps on through a dialogue at any pace means each tap for it. Lines
+    /// that came otherwise, as a story's dialogue that opens by itself, wait only as what came by itself does.
+    /// </summary>
+    static double? LinesOpenedByTheRun(Node lines, in Sighting press) =>
+        Pace.LastGoneOnAt >= Pace.LastDeliberateAt ? null : OpenedByTheRun(lines, press);
 
     /// <summary>The latest of some moments, of those there are; null if there are none.</summary>
     static double? Latest(params ReadOnlySpan<double?> moments)
