@@ -152,6 +152,26 @@ public class TapRunRuleTests : TapTest
     }
 
     /// <summary>
+    /// Lines "lines" that go on at a tap anywhere come by themselves over a button that the player had seen, as a story's
+    /// dialogue, while the finger drums on the spot: they wait only as what came by itself does, and then take the drum.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, "")]
+    [InlineData(0.36f, "lines")]
+    public void LinesThatCameByThemselvesInTheRun(float after, string taken)
+    {
+        Show(NewButton("under"));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("lines").Fill().With(area => area.GoesOn = true)));
+        Run(1);
+        Tap(Spot);
+        Run(0.2f);
+        Tap(Spot);
+        sheet.Active = true;
+
+        Assert.Equal(taken, PressAfter(after, Spot));
+    }
+
+    /// <summary>
     /// A lone tap on "popup", over a button "under" that the player had seen, closes its sheet and uncovers the button; or a
     /// tap on a row "take" of a list that is made afresh without it brings the next row, also "take", or a row "other" in its
     /// place. The press comes on the spot so long after that tap.
