@@ -90,8 +90,8 @@ public static partial class TapPolicy
     /// opened); or the drum had not beaten since the tap that opened it (<see cref="KeepBeat"/>), as a lone tap a moment after,
     /// or a double click, on the control that now lies under the finger. A control whose face that tap changed
     /// (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What takes a tap anywhere
-    /// (<see cref="TakesATapAnywhere"/>) lies under every spot, and a finger that stays on its own taps for what it tapped
-    /// there, as the next 招募 under the greeting that the last opened. What closes a frame at a tap beside it
+    /// (<see cref="TakesATapAnywhere"/>) lies under every spot, and a finger that stays on the spot taps for what it
+    /// tapped there, as the next 招募 under the greeting that the last opened. What closes a frame at a tap beside it
     /// (<see cref="Wake"/>) no press of the run aims at, however the finger wanders, and its wait covers the first of them.
     /// </summary>
     static bool AimedAtWhatATapOpened(Node node, Arrival arrival, in Sighting press) =>

@@ -11,9 +11,9 @@ namespace Cloudpeak.Tests.Input;
 public sealed class GateDrumTests : DiscipleUiTest
 {
     /// <summary>
-    /// The first row's 招募 drummed on so many times, a step apart, each press held so long, from rest: the first tap recruits, and the greeting that it
-    /// opens, which the player has not read, takes no later tap of the drum; the rows that close up under it take none
-    /// either. A tap after a pause reads it on.
+    /// The first row's 招募 drummed on so many times, a step apart, each press held so long, from rest: the first tap
+    /// recruits, and the greeting that it opens, which the player has not read, takes no later tap of the drum; the rows that
+    /// close up under it take none either. A tap after a pause reads it on.
     /// </summary>
     [Theory]
     [InlineData(0.2, 3, 0.001)]
