@@ -7,20 +7,32 @@ public static partial class TapPolicy
     /// <summary>
     /// The run rule. In a run of presses none of which came after a pause (<see cref="PauseAfter"/>), a control that came
     /// under the run (<see cref="CameUnderTheRun"/>) takes no press of the run until it is answerable (<see cref="Answerable"/>):
-    /// the player means to go on, not to answer what he has had no time to read. Lines that go on take every tap.
+    /// the player means to go on, not to answer what he has had no time to read.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
+        TakesTaps(node) && !press.Deliberate && CameUnderTheRun(node, press) is { } since && !Answerable(since, press);
 
     /// <summary>
     /// Since when the node has been new to the run that a press goes on with, or null if it is not: the latest of the ways
     /// in which it came under the run. It came by itself (<see cref="CameByItselfInTheRun"/>), a tap of the run opened it
     /// (<see cref="OpenedByTheRun"/>), lines that the run went on through brought it (<see cref="BroughtByLinesGoingOn"/>), or a
-    /// tap of the run uncovered it or brought it in the place of what it took (<see cref="UncoveredByTheRun"/>).
+    /// tap of the run uncovered it or brought it in the place of what it took (<see cref="UncoveredByTheRun"/>). Lines that go
+    /// on come under it one way alone (<see cref="LinesOpenedByTheRun"/>).
     /// </summary>
-    static double? CameUnderTheRun(Node node, in Sighting press) => Latest(
-        CameByItselfInTheRun(node), OpenedByTheRun(node, press), BroughtByLinesGoingOn(node, press), UncoveredByTheRun(node, press));
+    static double? CameUnderTheRun(Node node, in Sighting press) => node is PointerArea { GoesOn: true }
+        ? LinesOpenedByTheRun(node, press)
+        : Latest(CameByItselfInTheRun(node), OpenedByTheRun(node, press), BroughtByLinesGoingOn(node, press),
+            UncoveredByTheRun(node, press));
+
+    /// <summary>
+    /// When a tap of the run on something else opened lines that go on at a tap anywhere, as the greeting that a 招募 brings
+    /// under a finger drumming on the first row (<see cref="OpenedByTheRun"/>). Once a tap of the run has gone on through
+    /// lines, every line is the next of what it tapped, and so are the lines that the last leads to (a dialogue's next, the
+    /// dialogue that a narration opens): the player who taps on through a dialogue at any pace means each tap for it. Lines
+    /// that came otherwise, as a story's dialogue that opens by itself, wait only as what came by itself does.
+    /// </summary>
+    static double? LinesOpenedByTheRun(Node lines, in Sighting press) =>
+        Pace.LastGoneOnAt >= Pace.LastDeliberateAt ? null : OpenedByTheRun(lines, press);
 
     /// <summary>The latest of some moments, of those there are; null if there are none.</summary>
     static double? Latest(params ReadOnlySpan<double?> moments)
@@ -74,16 +86,24 @@ public static partial class TapPolicy
     /// <summary>
     /// Whether a press on what a tap opened is aimed at it, as the player bade it: a later tap has taken it
     /// (<see cref="LastTapped"/>), and it is what the finger drums on; or the press drums no more where it came (a finger that
-    /// went elsewhere on it has aimed, as at a hint's 确定 tapped at once), or the drum had not beaten since the tap that
-    /// opened it (<see cref="KeepBeat"/>), as a lone tap a moment after, or a double click. A control whose face that tap
-    /// changed (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What closes a frame at a
-    /// tap beside it (<see cref="Wake"/>) lies wherever the finger lands: no later press of the run aims at it, however the
-    /// finger wanders, and its wait covers the first of them.
+    /// went elsewhere on it has aimed, as at a hint's 确定 tapped at once, or on through a dialogue that a level's tap
+    /// opened); or the drum had not beaten since the tap that opened it (<see cref="KeepBeat"/>), as a lone tap a moment after,
+    /// or a double click, on the control that now lies under the finger. A control whose face that tap changed
+    /// (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. What takes a tap anywhere
+    /// (<see cref="TakesATapAnywhere"/>) lies under every spot, and a finger that stays on the spot taps for what it
+    /// tapped there, as the next 招募 under the greeting that the last opened. What closes a frame at a tap beside it
+    /// (<see cref="Wake"/>) no press of the run aims at, however the finger wanders, and its wait covers the first of them.
     /// </summary>
     static bool AimedAtWhatATapOpened(Node node, Arrival arrival, in Sighting press) =>
         Memory.Tapped.TakenAfter(node, arrival.AfterPresses) ||
-        node is not PointerArea { Wake: not null } &&
-        (!DrumsWhereItCame(arrival, press) || press.BeatBefore < arrival.AfterPresses);
+        node is not PointerArea { Wake: not null } && !DrumsWhereItCame(arrival, press) ||
+        !TakesATapAnywhere(node) && press.BeatBefore < arrival.AfterPresses;
+
+    /// <summary>
+    /// Whether the node takes a tap wherever on its frame the finger lands: what closes a frame at a tap beside it
+    /// (<see cref="Wake"/>), or lines that go on at a tap anywhere.
+    /// </summary>
+    static bool TakesATapAnywhere(Node node) => node is PointerArea { Wake: not null } or PointerArea { GoesOn: true };
 
     /// <summary>
     /// Whether the press goes on with a drum (<see cref="Sighting.DrumFrom"/>) that had begun by the press after which

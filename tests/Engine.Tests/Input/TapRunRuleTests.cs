@@ -48,9 +48,10 @@ public class TapRunRuleTests : TapTest
     }
 
     /// <summary>
-    /// "opener" opens, where the finger lands, a confirm with its "confirm", or a frame whose "scrim", which closes it at a tap
-    /// beside its content, fills the stage: at its first tap, or at its second of a drum a fifth of a second apart. The press
-    /// comes so long after the opening tap, on its spot or beside it; "wandering" presses beside it and then on it again.
+    /// "opener" opens, where the finger lands, a confirm with its "confirm", a frame whose "scrim", which closes it at a tap
+    /// beside its content, fills the stage, or "lines" that go on at a tap anywhere, as a dialogue's: at its first tap, or at
+    /// its second of a drum a fifth of a second apart. The press comes so long after the opening tap, on its spot or beside
+    /// it; "wandering" presses beside it and then on it again.
     /// </summary>
     [Theory]
     [InlineData("confirm", "drum", "on the spot", 0.2f, "")]
@@ -63,10 +64,21 @@ public class TapRunRuleTests : TapTest
     [InlineData("scrim", "drum", "wandering", 0.3f, "")]
     [InlineData("scrim", "lone tap", "wandering", 0.3f, "")]
     [InlineData("scrim", "drum", "on the spot", 0.52f, "scrim")]
+    // Lines that a tap on something else opened, as a recruit's greeting, lie under every spot: a finger that stays on its
+    // own taps for what it tapped there, lone or drumming, until it pauses; one that went elsewhere on them reads on.
+    [InlineData("lines", "drum", "on the spot", 0.2f, "")]
+    [InlineData("lines", "lone tap", "on the spot", 0.2f, "")]
+    [InlineData("lines", "lone tap", "beside", 0.2f, "lines")]
+    [InlineData("lines", "drum", "on the spot", 0.52f, "lines")]
     public void WhatATapOfTheRunOpened(string opened, string tapsOfTheOpener, string press, float after, string taken)
     {
         var opener = Show(NewButton("opener"));
-        Node content = opened == "scrim" ? NewWaitingButton("scrim").Fill() : NewButton("confirm");
+        Node content = opened switch
+        {
+            "scrim" => NewWaitingButton("scrim").Fill(),
+            "lines" => NewButton("lines").Fill().With(area => area.GoesOn = true),
+            _ => NewButton("confirm"),
+        };
         var frame = Show(new Node().Fill().Blocking().Hidden().Holding(content));
         int clicks = 0, opensAt = tapsOfTheOpener == "drum" ? 2 : 1;
         opener.Clicked += () => frame.Active = ++clicks == opensAt;
@@ -111,6 +123,52 @@ public class TapRunRuleTests : TapTest
         }
 
         Assert.Equal(taken, PressAfter(after, press == "beside" ? Beside : Spot));
+    }
+
+    /// <summary>
+    /// A tap on "go on", lines that go on at a tap, opens "next lines" where the finger lands, as a narration that leads into a
+    /// dialogue: a lone tap, or the second of a drum a fifth of a second apart. A run that goes on through lines reads on
+    /// through what they lead to at any pace.
+    /// </summary>
+    [Theory]
+    [InlineData("lone tap", 0.1f)]
+    [InlineData("drum", 0.1f)]
+    [InlineData("drum", 0.36f)]
+    public void WhatLinesGoingOnLeadTo(string taps, float after)
+    {
+        var goOn = Show(NewButton("go on").With(area => area.GoesOn = true));
+        var next = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("next lines").Fill().With(area => area.GoesOn = true)));
+        int clicks = 0, opensAt = taps == "drum" ? 2 : 1;
+        goOn.Clicked += () => next.Active = ++clicks == opensAt;
+        Run(1);
+        for (int tap = 1; tap <= opensAt; tap++)
+        {
+            Tap(Spot);
+            if (tap < opensAt)
+                Run(0.2f);
+        }
+
+        Assert.Equal("next lines next lines", PressAfter(after, Spot, Beside));
+    }
+
+    /// <summary>
+    /// Lines "lines" that go on at a tap anywhere come by themselves over a button that the player had seen, as a story's
+    /// dialogue, while the finger drums on the spot: they wait only as what came by itself does, and then take the drum.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, "")]
+    [InlineData(0.36f, "lines")]
+    public void LinesThatCameByThemselvesInTheRun(float after, string taken)
+    {
+        Show(NewButton("under"));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("lines").Fill().With(area => area.GoesOn = true)));
+        Run(1);
+        Tap(Spot);
+        Run(0.2f);
+        Tap(Spot);
+        sheet.Active = true;
+
+        Assert.Equal(taken, PressAfter(after, Spot));
     }
 
     /// <summary>
