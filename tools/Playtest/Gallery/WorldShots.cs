@@ -71,7 +71,10 @@ static class WorldShots
         EncountersClearOfFrame(game);
     }
 
-    /// <summary>An encounter that comes while the land is open: the land pans to bring it clear of the frame.</summary>
+    /// <summary>
+    /// An encounter that comes while the land is open: the land eases, where it must, to bring it clear of the frame, and
+    /// stands as it is where it shows it clear.
+    /// </summary>
     [Shot]
     static void OutsidePanel_NewEncounter(Driver game)
     {
@@ -80,6 +83,8 @@ static class WorldShots
         MapEventManager.Instance.AddMapEventAtIndex(
             DataTable._mapEventList.First(row => row.Kind == MapEventType.Enemy).Id, SceneType.OutsideMap, 2);
         game.Step();
+        var navigation = ScrollViewNevigation.Of(game.Find<MapCanvas>())!;
+        game.Until(() => navigation.StandsAsSet);
         EncountersClearOfFrame(game);
     }
 

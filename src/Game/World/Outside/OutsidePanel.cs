@@ -46,8 +46,8 @@ public sealed class OutsidePanel : PanelBase
         {
             trans_mapEventParent.OnAddMapEvent(added);
             // A view that the player has moved is his: an encounter coming does not take it from what he looks at.
-            if (canvas.Navigation.StandsAsSet)
-                ShowEncounters();
+            if (canvas.Navigation.SetByTheGame && trans_mapEventParent.Extent is { } encounters)
+                canvas.Navigation.FrameAnew(encounters, besideTheColumns: true);
         });
         RegisterEvent(TheEventType.ShowNPC, shown => ShowNpc(shown.Arg<SingleNPCData>(0)));
         RegisterEvent(TheEventType.RefreshLiLianShow, OpenTrials);

@@ -17,9 +17,9 @@ public sealed partial class ScrollViewNevigation
 
     /// <summary>
     /// Whether the player holds the view where it is, as he dragged it, and not the game: it stands neither where the game
-    /// set it nor on the way to where a pan takes it.
+    /// set it nor on the way to where a pan or a frame takes it.
     /// </summary>
-    public bool HeldByThePlayer => !StandsAsSet && runningScrolls == 0;
+    public bool HeldByThePlayer => !SetByTheGame && runningScrolls == 0;
 
     /// <summary>
     /// Whether the player moves the view just now: drags it, or it glides on, or eases, after he let go of it. What weighs
@@ -38,6 +38,7 @@ public sealed partial class ScrollViewNevigation
         {
             // A view that the player has dragged is his, even where he or the ease brings it back to where the game set it.
             settling?.Stop();
+            reframing?.Stop();
             (easesOnceAtRest, setAt) = (true, null);
             return;
         }
@@ -59,6 +60,7 @@ public sealed partial class ScrollViewNevigation
     {
         scrollRect.StopMovement();
         settling?.Stop();
-        (easesOnceAtRest, settling) = (false, null);
+        reframing?.Stop();
+        (easesOnceAtRest, settling, reframing) = (false, null, null);
     }
 }

@@ -180,26 +180,6 @@ public sealed partial class ScrollViewNevigation : Node
     }
 
     /// <summary>
-    /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
-    /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
-    /// around it: for the view that a scene opens on, or shows a building just placed in. Where every view that keeps the box
-    /// clear loses a name around it, the box may also stand beside a side column's foot, clear of its buttons, or, as a
-    /// row of encounters each read on its own (<paramref name="besideTheColumns"/>), beside the columns between their buttons.
-    /// </summary>
-    public void Frame(Rect box, bool besideTheColumns = false)
-    {
-        var before = content.WorldPosition;
-        BringIntoClear(box);
-        this.besideTheColumns = besideTheColumns;
-        if (!SparesNeighbours)
-            return;
-        var brought = new Rect(box.Min + content.WorldPosition - before, box.Size);
-        scrollRect.NormalizedPosition = Normalised(Placement.FramingShift(Seen(), brought, besideTheColumns), ClearView);
-        (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
-        LookAgain();
-    }
-
-    /// <summary>
     /// Once the scene has laid itself out around a view that a pan set, as a building's 全力 turns to face the screen's middle,
     /// weighs the view again where it stands, and moves on to the pan that the search then finds where that is clearer
     /// (<see cref="ClearerView"/>): a pan weighs the labels where they stood before it moved.
@@ -251,7 +231,8 @@ public sealed partial class ScrollViewNevigation : Node
     {
         onStage.Remove(this);
         EventCenter.Remove(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
-        (easesOnceAtRest, settling) = (false, null);
+        reframing?.Stop();
+        (easesOnceAtRest, settling, reframing) = (false, null, null);
         if (runningScrolls > 0)
             RestoreDragging();
         runningScrolls = 0;

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+
+namespace Cloudpeak.Tests.World;
+
+/// <summary>An encounter that comes onto the land while the player looks at it, in the view that the land opened on.</summary>
+public sealed class EncounterComingTests : WorldTest
+{
+    const int Bird = 10004;
+
+    public EncounterComingTests()
+    {
+        game.Tap("btn_outside");
+        game.Wait(2);
+    }
+
+    MapCanvas Land => game.Find<MapCanvas>();
+
+    ScrollViewNevigation Navigation => ScrollViewNevigation.Of(Land)!;
+
+    /// <summary>
+    /// The month brings the bird back to the land beyond the view's edge: the land, which the player has not touched, glides
+    /// to show it, and in no frame jumps most of the way there.
+    /// </summary>
+    [Fact]
+    public void An_encounter_coming_beyond_the_edge_eases_the_land_to_it()
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var start = Land.Content.Position;
+
+        GameTimeManager.Instance.EndDay();
+        Assert.Single(game.FindAll<MapEventView>(), view => view.eventData.SettingId == Bird);
+        var steps = new List<Vector2>();
+        for (var at = start; steps.Count < 30; at = Land.Content.Position)
+        {
+            game.Step();
+            steps.Add(Land.Content.Position - at);
+        }
+
+        var moved = Land.Content.Position - start;
+        Assert.True(moved.Length() > 100, $"The land moved only {moved} to show the bird.");
+        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 2, $"The land jumped {step} of {moved} in one frame."));
+        Assert.True(Navigation.StandsAsSet, "The land framed anew is taken as the player's view.");
+        EncountersClear();
+    }
+
+    /// <summary>
+    /// An encounter that comes where the view shows it clear already, and which no view would lose less by, leaves the land
+    /// where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 5, 1 })]
+    [InlineData(new[] { 9, 8 })]
+    public void An_encounter_coming_in_sight_leaves_the_land_where_it_stands(int[] slots)
+    {
+        foreach (int slot in slots[..^1])
+            Events.AddMapEventAtIndex(Bird, SceneType.OutsideMap, slot);
+        game.Wait(1);
+        var stood = Land.Content.Position;
+
+        Events.AddMapEventAtIndex(Bird, SceneType.OutsideMap, slots[^1]);
+        game.Wait(1);
+
+        Assert.True(Placement.StandsAt(Land.Content.Position, stood), $"The land moved from {stood} to {Land.Content.Position}.");
+        Assert.True(Navigation.StandsAsSet, "The land that stayed is taken as the player's view.");
+        EncountersClear();
+    }
+
+    void EncountersClear()
+    {
+        var cover = HeadUpCover.Over(Land);
+        foreach (var marker in game.FindAll<MapEventView>().Select(view => view.Find<Button>()!))
+            Assert.True(cover.Clear(marker.WorldBounds), $"The head-up display lies over {marker.ScenePath} at {marker.WorldBounds}.");
+    }
+}
