@@ -47,15 +47,7 @@ sealed class WindowFinger
     {
         double first = frameAt + sinceFrame;
         for (int tap = 0; tap < taps; tap++)
-        {
-            double pressedAt = first + tap * step;
-            FramesUntil(pressedAt);
-            clock = pressedAt;
-            Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
-            FramesUntil(pressedAt + holdFor);
-            clock = pressedAt + holdFor;
-            Pointer.Release(at, pressedAt + holdFor);
-        }
+            PressAndLetGo(at, first + tap * step, holdFor);
         Wait(Frame);
     }
 
@@ -81,12 +73,7 @@ sealed class WindowFinger
     {
         double pressedAt = (lastPress ?? frameAt + 1 - afterLastPress) + afterLastPress;
         lastPress = pressedAt;
-        FramesUntil(pressedAt);
-        clock = pressedAt;
-        Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
-        FramesUntil(pressedAt + holdFor);
-        clock = pressedAt + holdFor;
-        Pointer.Release(at, pressedAt + holdFor);
+        PressAndLetGo(at, pressedAt, holdFor);
         NextFrame();
     }
 
@@ -96,6 +83,20 @@ sealed class WindowFinger
         Wait(1);
         Drum(at, 0, 1, holdFor: holdFor);
         Wait(0.5);
+    }
+
+    /// <summary>
+    /// Presses a spot at a moment and lets it go <paramref name="holdFor"/> seconds later, each stamped at its own moment, the
+    /// frames before each drawn and shown first.
+    /// </summary>
+    void PressAndLetGo(Vector2 at, double pressedAt, double holdFor)
+    {
+        FramesUntil(pressedAt);
+        clock = pressedAt;
+        Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
+        FramesUntil(pressedAt + holdFor);
+        clock = pressedAt + holdFor;
+        Pointer.Release(at, pressedAt + holdFor);
     }
 
     /// <summary>Draws and shows every frame that comes before a moment.</summary>
