@@ -177,6 +177,41 @@ public class TapRunRuleTests : TapTest
     }
 
     /// <summary>
+    /// A tap from rest on "opener" opens two lines that go on at a tap anywhere, as a level's dialogue; the finger reads them
+    /// on elsewhere on the screen a fifth of a second apart, and the last opens a panel whose "start" lies where it tapped the
+    /// opener, as a fight's preparation. The finger comes back to that spot so long after: the panel that the lines brought
+    /// takes no press of the run until a pause.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, "")]
+    [InlineData(0.36f, "")]
+    [InlineData(0.7f, "start")]
+    public void WhatLinesReadOnElsewhereLeadToWaitsForAPauseWhereTheRunBegan(float after, string taken)
+    {
+        var opener = Show(NewButton("opener"));
+        var lines = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("lines").Fill().With(area => area.GoesOn = true)));
+        var panel = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("start")));
+        opener.Clicked += () => lines.Active = true;
+        int read = 0;
+        lines.Find<Button>()!.Clicked += () =>
+        {
+            if (++read < 2)
+                return;
+            lines.Active = false;
+            panel.Active = true;
+        };
+        Run(1);
+        Tap(Spot);
+        Run(0.2f);
+        Tap(Elsewhere);
+        Run(0.2f);
+        Tap(Elsewhere);
+        Assert.Equal(["opener", "lines", "lines"], events);
+
+        Assert.Equal(taken, PressAfter(after, Spot));
+    }
+
+    /// <summary>
     /// Lines "lines" that go on at a tap anywhere come by themselves over a button that the player had seen, as a story's
     /// dialogue, while the finger drums on the spot: they wait only as what came by itself does, and then take the drum.
     /// </summary>
