@@ -152,17 +152,18 @@ public class TapRunRuleTests : TapTest
     }
 
     /// <summary>
-    /// The player reads a line "aside" off to one side of the screen with a tap from rest, which closes it, then taps
-    /// "opener" a fifth of a second later, which opens "lines" that go on at a tap anywhere, as a recruit's greeting, where
-    /// the finger lands. Those lines were opened by the run's tap on something else, not led to by the line read before: a
-    /// finger that stays on the spot taps for what it tapped there until it pauses, as it does with no line read first.
+    /// The player taps from rest on "first", off to one side of the screen: a line that closes at the tap, or a button. A
+    /// fifth of a second later he taps "opener", which opens "lines" that go on at a tap anywhere, as a recruit's greeting,
+    /// where the finger lands.
+    /// Those lines were opened by the run's tap on something else, not led to by the line read before: a finger that stays on
+    /// the spot taps for what it tapped there until it pauses, as it does with no line read first.
     /// </summary>
     [Theory]
-    [InlineData("a line read first")]
-    [InlineData("a button tapped first")]
+    [InlineData("a line")]
+    [InlineData("a button")]
     public void LinesThatATapOnSomethingElseOpenedAfterALineWasReadWaitForAPause(string first)
     {
-        var aside = Show(NewButton("aside").At(0, 400).With(area => area.GoesOn = first == "a line read first"));
+        var aside = Show(NewButton("first").At(0, 400).With(area => area.GoesOn = first == "a line"));
         aside.Clicked += () => aside.Active = false;
         var opener = Show(NewButton("opener"));
         var lines = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("lines").Fill().With(area => area.GoesOn = true)));
@@ -171,7 +172,7 @@ public class TapRunRuleTests : TapTest
         Tap(Elsewhere);
         Run(0.2f);
         Tap(Spot);
-        Assert.Equal(["aside", "opener"], events);
+        Assert.Equal(["first", "opener"], events);
 
         Assert.Equal("", PressAfter(0.2f, Spot));
     }
