@@ -178,6 +178,28 @@ public class TapRunRuleTests : TapTest
     }
 
     /// <summary>
+    /// The second tap of a drum a fifth of a second apart on "opener" opens lines that go on at a tap anywhere, as a recruit's
+    /// greeting, where the finger lands; the finger drums on as apart, creeping each tap most of a slop from the one before,
+    /// till it stands well off where it began. It never left the spot that it drums on: the lines take none of its taps.
+    /// </summary>
+    [Fact]
+    public void LinesThatATapOpenedTakeNoTapOfAFingerThatCreepsAsItDrums()
+    {
+        var opener = Show(NewButton("opener"));
+        var lines = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("lines").Fill().With(area => area.GoesOn = true)));
+        int clicks = 0;
+        opener.Clicked += () => lines.Active = ++clicks == 2;
+        Run(1);
+        Tap(Spot);
+        Run(0.2f);
+        Tap(Spot);
+        Assert.True(lines.Active);
+
+        var creep = new Vector2(TapPolicy.FingerSlop * 0.8f, 0);
+        Assert.Equal("", PressAfter(0.2f, Spot + creep, Spot + 2 * creep, Spot + 3 * creep, Spot + 4 * creep));
+    }
+
+    /// <summary>
     /// A tap from rest on "opener" opens two lines that go on at a tap anywhere, as a level's dialogue; the finger reads them
     /// on elsewhere on the screen a fifth of a second apart, and the last opens a panel whose "start" lies where it tapped the
     /// opener, as a fight's preparation. The finger comes back to that spot so long after: the panel that the lines brought
