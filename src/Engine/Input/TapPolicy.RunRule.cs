@@ -27,12 +27,13 @@ public static partial class TapPolicy
     /// <summary>
     /// When a tap of the run on something else opened lines that go on at a tap anywhere, as the greeting that a 招募 brings
     /// under a finger drumming on the first row (<see cref="OpenedByTheRun"/>). Once a tap of the run has gone on through
-    /// lines, every line is the next of what it tapped, and so are the lines that the last leads to (a dialogue's next, the
-    /// dialogue that a narration opens): the player who taps on through a dialogue at any pace means each tap for it. Lines
-    /// that came otherwise, as a story's dialogue that opens by itself, wait only as what came by itself does.
+    /// lines since these came, they are the next of what it tapped, and so are the lines that the last leads to (a
+    /// dialogue's next, the dialogue that a narration opens): the player who taps on through a dialogue at any pace means
+    /// each tap for it. Lines that a later tap on something else opened are new to the run, however many it read before.
+    /// Lines that came otherwise, as a story's dialogue that opens by itself, wait only as what came by itself does.
     /// </summary>
     static double? LinesOpenedByTheRun(Node lines, in Sighting press) =>
-        Pace.LastGoneOnAt >= Pace.LastDeliberateAt ? null : OpenedByTheRun(lines, press);
+        Pace.LastGoneOnAt >= Pace.LastDeliberateAt && Pace.LastGoneOnAt >= lines.Arrival.At ? null : OpenedByTheRun(lines, press);
 
     /// <summary>The latest of some moments, of those there are; null if there are none.</summary>
     static double? Latest(params ReadOnlySpan<double?> moments)
