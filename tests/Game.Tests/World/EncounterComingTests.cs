@@ -71,6 +71,38 @@ public sealed class EncounterComingTests : WorldTest
         EncountersClear();
     }
 
+    /// <summary>
+    /// The game pans the land to a far place with a glide, as a guide's pointing does, and the month brings the bird back
+    /// beyond the view's edge in the same frame: the land glides on to the place without a jump, and stands there, the pan's
+    /// end, at the end, as it does with no encounter coming.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_encounter_coming_as_a_pan_begins_lets_the_pan_glide_on_to_its_end(bool encounterComes)
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var target = Land.Content.FindAll<Button>().MaxBy(button => Vector2.Distance(button.WorldBounds.Center, Land.WorldBounds.Center))!;
+        var start = Land.Content.Position;
+
+        EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, target, true);
+        if (encounterComes)
+            GameTimeManager.Instance.EndDay();
+        var steps = new List<Vector2>();
+        for (var at = start; steps.Count < 90; at = Land.Content.Position)
+        {
+            game.Step();
+            steps.Add(Land.Content.Position - at);
+        }
+
+        var moved = Land.Content.Position - start;
+        Assert.True(moved.Length() > 100, $"The land moved only {moved} to the level.");
+        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 3, $"The land jumped {step} of {moved} in one frame."));
+        Assert.Same(target, Navigation.Sighted);
+    }
+
     void EncountersClear()
     {
         var cover = HeadUpCover.Over(Land);
