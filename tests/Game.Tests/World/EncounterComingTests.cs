@@ -117,6 +117,7 @@ public sealed class EncounterComingTests : WorldTest
         Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
         var finger = Land.WorldBounds.Center;
         var start = Land.Content.Position;
+        Assert.Contains(Land, HitTest.Top(finger)!.Lineage());
 
         Pointer.Press(finger);
         game.Step();
@@ -128,6 +129,33 @@ public sealed class EncounterComingTests : WorldTest
 
         Assert.Single(game.FindAll<MapEventView>(), view => view.eventData.SettingId == Bird);
         Assert.True(Placement.StandsAt(held, start), $"The land moved from {start} to {held} under the finger that held it.");
+    }
+
+    /// <summary>
+    /// The player taps the land's entrance to the world, a press held a tenth of a second, as the month brings the bird back
+    /// beyond the view's edge: the entrance under his finger takes the tap, as it does in a month that brings nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_land_as_an_encounter_comes_takes_what_the_finger_pressed(bool encounterComes)
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = encounterComes ? 1 : 3;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var entrance = Land.Content.Find<Button>("btn_worldEnter")!;
+        var finger = game.PointOn(entrance);
+
+        Pointer.Press(finger);
+        game.Step();
+        GameTimeManager.Instance.EndDay();
+        game.Wait(0.1f);
+        Pointer.Release(finger);
+        game.Step();
+
+        Assert.Equal(encounterComes, game.FindAll<MapEventView>().Any(view => view.eventData.SettingId == Bird));
+        Assert.True(TapPolicy.LastTapped.Count > 0 && TapPolicy.LastTapped[0] == entrance,
+            $"The tap on {entrance.ScenePath}, which stood at {finger}, went to {(TapPolicy.LastTapped.Count > 0 ? TapPolicy.LastTapped[0].ScenePath : "nothing")}; the entrance now stands at {entrance.WorldBounds}.");
     }
 
     /// <summary>
