@@ -132,6 +132,35 @@ public sealed class EncounterComingTests : WorldTest
     }
 
     /// <summary>
+    /// The land eases to the bird that the month brought beyond the view's edge, and the player puts his finger down on it
+    /// as it eases: the land stops under the finger and stays there while it is down and once it lifts, his.
+    /// </summary>
+    [Fact]
+    public void A_finger_coming_down_as_the_land_eases_to_an_encounter_stops_it_under_the_finger()
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var start = Land.Content.Position;
+        GameTimeManager.Instance.EndDay();
+        game.Step();
+        game.Step();
+        var finger = Land.WorldBounds.Center;
+
+        Pointer.Press(finger);
+        var pressed = Land.Content.Position;
+        game.Wait(0.5f);
+        var held = Land.Content.Position;
+        Pointer.Release(finger);
+        game.Wait(1);
+
+        Assert.True(Vector2.Distance(pressed, start) > 1, $"The land had not begun to ease from {start} as the finger came down.");
+        Assert.True(Placement.StandsAt(held, pressed), $"The land moved from {pressed} to {held} under the finger that held it.");
+        Assert.True(Placement.StandsAt(Land.Content.Position, pressed), $"The land moved on from {pressed} to {Land.Content.Position} once the finger lifted.");
+        Assert.False(Navigation.SetByTheGame, "The land that the finger stopped is still taken as the game's.");
+    }
+
+    /// <summary>
     /// The player taps the land's entrance to the world, a press held a tenth of a second, as the month brings the bird back
     /// beyond the view's edge: the entrance under his finger takes the tap, as it does in a month that brings nothing.
     /// </summary>
