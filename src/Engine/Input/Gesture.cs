@@ -18,6 +18,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     /// <summary>The area that the finger holds down, if any.</summary>
     public PointerArea? Pressed => pressed;
 
+    /// <summary>Whether the press went down on the area or on something within it.</summary>
+    public bool Within(PointerArea area) => areas.Contains(area);
+
     /// <summary>How long the press has lasted, on the input clock (<see cref="TapPolicy.Now"/>).</summary>
     public float Seconds => (float)(TapPolicy.Now - Seen.At);
 

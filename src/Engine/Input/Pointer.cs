@@ -121,6 +121,9 @@ public static class Pointer
         Release(position);
     }
 
+    /// <summary>Whether the finger is down on the area or on something within it, pressing or dragging.</summary>
+    internal static bool IsDownWithin(PointerArea area) => gesture?.Within(area) == true;
+
     /// <summary>Whether the finger holds down an area within the node.</summary>
     internal static bool Holds(Node node) => gesture?.Pressed?.IsWithin(node) == true;
 

@@ -17,6 +17,9 @@ public partial class ScrollView
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Whether the finger is down on the view, or on something within it, whether it drags the view or not yet.</summary>
+    public bool IsTouched => Pointer.IsDownWithin(this);
+
     public bool HasInertia { get; set; } = true;
 
     /// <summary>In design units a second.</summary>

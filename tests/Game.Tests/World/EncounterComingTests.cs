@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Input;
 using System.Numerics;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
@@ -68,6 +69,194 @@ public sealed class EncounterComingTests : WorldTest
 
         Assert.True(Placement.StandsAt(Land.Content.Position, stood), $"The land moved from {stood} to {Land.Content.Position}.");
         Assert.True(Navigation.StandsAsSet, "The land that stayed is taken as the player's view.");
+        EncountersClear();
+    }
+
+    /// <summary>
+    /// The game pans the land to a far place with a glide, as a guide's pointing does, and the month brings the bird back
+    /// beyond the view's edge in the same frame: the land glides on to the place without a jump, and stands there, the pan's
+    /// end, at the end, as it does with no encounter coming.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_encounter_coming_as_a_pan_begins_lets_the_pan_glide_on_to_its_end(bool encounterComes)
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var target = Land.Content.FindAll<Button>().MaxBy(button => Vector2.Distance(button.WorldBounds.Center, Land.WorldBounds.Center))!;
+        var start = Land.Content.Position;
+
+        EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, target, true);
+        if (encounterComes)
+            GameTimeManager.Instance.EndDay();
+        var steps = new List<Vector2>();
+        for (var at = start; steps.Count < 90; at = Land.Content.Position)
+        {
+            game.Step();
+            steps.Add(Land.Content.Position - at);
+        }
+
+        var moved = Land.Content.Position - start;
+        Assert.True(moved.Length() > 100, $"The land moved only {moved} to the level.");
+        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 3, $"The land jumped {step} of {moved} in one frame."));
+        Assert.Same(target, Navigation.Sighted);
+    }
+
+    /// <summary>
+    /// The player holds his finger on the land, about to drag it or to tap what lies there, as the month brings the bird back
+    /// beyond the view's edge: the land stays under the finger while it is down, and what he then drags from there moves it
+    /// as far as he drags.
+    /// </summary>
+    [Fact]
+    public void An_encounter_coming_under_a_finger_held_on_the_land_leaves_it_under_the_finger()
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var finger = Land.WorldBounds.Center;
+        var start = Land.Content.Position;
+        Assert.Contains(Land, HitTest.Top(finger)!.Lineage());
+
+        Pointer.Press(finger);
+        game.Step();
+        GameTimeManager.Instance.EndDay();
+        game.Wait(0.5f);
+        var held = Land.Content.Position;
+        Pointer.Release(finger);
+        game.Wait(1);
+
+        Assert.Single(game.FindAll<MapEventView>(), view => view.eventData.SettingId == Bird);
+        Assert.True(Placement.StandsAt(held, start), $"The land moved from {start} to {held} under the finger that held it.");
+    }
+
+    /// <summary>
+    /// The land eases to the bird that the month brought beyond the view's edge, and the player puts his finger down on it
+    /// as it eases: the land stops under the finger and stays there while it is down and once it lifts, his.
+    /// </summary>
+    [Fact]
+    public void A_finger_coming_down_as_the_land_eases_to_an_encounter_stops_it_under_the_finger()
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var start = Land.Content.Position;
+        GameTimeManager.Instance.EndDay();
+        game.Step();
+        game.Step();
+        var finger = Land.WorldBounds.Center;
+
+        Pointer.Press(finger);
+        var pressed = Land.Content.Position;
+        game.Wait(0.5f);
+        var held = Land.Content.Position;
+        Pointer.Release(finger);
+        game.Wait(1);
+
+        Assert.True(Vector2.Distance(pressed, start) > 1, $"The land had not begun to ease from {start} as the finger came down.");
+        Assert.True(Placement.StandsAt(held, pressed), $"The land moved from {pressed} to {held} under the finger that held it.");
+        Assert.True(Placement.StandsAt(Land.Content.Position, pressed), $"The land moved on from {pressed} to {Land.Content.Position} once the finger lifted.");
+        Assert.False(Navigation.SetByTheGame, "The land that the finger stopped is still taken as the game's.");
+    }
+
+    /// <summary>
+    /// The player taps the land's entrance to the world, a press held a tenth of a second, as the month brings the bird back
+    /// beyond the view's edge: the entrance under his finger takes the tap, as it does in a month that brings nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_land_as_an_encounter_comes_takes_what_the_finger_pressed(bool encounterComes)
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = encounterComes ? 1 : 3;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        var entrance = Land.Content.Find<Button>("btn_worldEnter")!;
+        var finger = game.PointOn(entrance);
+
+        Pointer.Press(finger);
+        game.Step();
+        GameTimeManager.Instance.EndDay();
+        game.Wait(0.1f);
+        Pointer.Release(finger);
+        game.Step();
+
+        Assert.Equal(encounterComes, game.FindAll<MapEventView>().Any(view => view.eventData.SettingId == Bird));
+        Assert.True(TapPolicy.LastTapped.Count > 0 && TapPolicy.LastTapped[0] == entrance,
+            $"The tap on {entrance.ScenePath}, which stood at {finger}, went to {(TapPolicy.LastTapped.Count > 0 ? TapPolicy.LastTapped[0].ScenePath : "nothing")}; the entrance now stands at {entrance.WorldBounds}.");
+    }
+
+    /// <summary>
+    /// The land eases to the bird that the month brought beyond the view's edge, and the player drags it as it eases: the
+    /// ease stops, the land follows the finger, and where he lets go it stays his.
+    /// </summary>
+    [Fact]
+    public void A_drag_as_the_land_eases_to_an_encounter_leaves_it_where_the_player_dragged_it()
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        GameTimeManager.Instance.EndDay();
+        game.Step();
+        game.Step();
+        var easing = Land.Content.Position;
+
+        game.DragFrom(Land.WorldBounds.Center, new Vector2(0, 120));
+        game.Wait(1);
+        var dragged = Land.Content.Position;
+        game.Wait(1);
+
+        Assert.False(Navigation.SetByTheGame, "The land that the player dragged is still taken as the game's.");
+        Assert.True(Placement.StandsAt(Land.Content.Position, dragged), $"The land moved on from {dragged} to {Land.Content.Position}.");
+        Assert.True(Vector2.Distance(dragged, easing) > 60, $"The land stands at {dragged}, as if the drag from {easing} were lost.");
+    }
+
+    /// <summary>
+    /// Two encounters come onto the land in one frame, one beyond each edge of the view, and the land eases once to frame them
+    /// both, in no frame jumping most of the way.
+    /// </summary>
+    [Fact]
+    public void Two_encounters_coming_in_one_frame_ease_the_land_once()
+    {
+        var start = Land.Content.Position;
+        Events.AddMapEventAtIndex(Bird, SceneType.OutsideMap, 0);
+        Events.AddMapEventAtIndex(Bird, SceneType.OutsideMap, 9);
+        var steps = new List<Vector2>();
+        for (var at = start; steps.Count < 30; at = Land.Content.Position)
+        {
+            game.Step();
+            steps.Add(Land.Content.Position - at);
+        }
+
+        var moved = Land.Content.Position - start;
+        Assert.True(moved.Length() > 50, $"The land moved only {moved} to frame them.");
+        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 2, $"The land jumped {step} of {moved} in one frame."));
+        Assert.True(Navigation.StandsAsSet, "The land framed anew is taken as the player's view.");
+        EncountersClear();
+    }
+
+    /// <summary>
+    /// The land eases to the bird that the month brought, and the player leaves for the mountain at once and comes back: no
+    /// ease runs on while the land is away, and it opens again still.
+    /// </summary>
+    [Fact]
+    public void Leaving_the_land_as_it_eases_to_an_encounter_stops_the_ease()
+    {
+        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
+        waiting.RemainMonth = 1;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        GameTimeManager.Instance.EndDay();
+        game.Step();
+
+        GoTo(SceneType.Mountain);
+        game.Wait(1);
+        GoTo(SceneType.OutsideMap);
+        game.Wait(2);
+        var back = Land.Content.Position;
+        game.Wait(1);
+
+        Assert.True(Placement.StandsAt(Land.Content.Position, back), $"The land moved on from {back} to {Land.Content.Position}.");
         EncountersClear();
     }
 

@@ -38,10 +38,14 @@ public sealed partial class ScrollViewNevigation
     /// <summary>
     /// Frames a box again in a view that the game set, as something new comes into it while the player looks on: the view
     /// stays where it stands while it shows the box and no framed view loses less than it, now that the new thing is in the
-    /// scene; else it eases to the framed view, as a view let go of eases, and never jumps under the player's eyes.
+    /// scene; else it eases to the framed view, as a view let go of eases, and never jumps under the player's eyes. A view
+    /// that a pan glides to is the pan's, and one under the player's finger is his (<see cref="UnderTheFinger"/>): neither
+    /// is framed anew.
     /// </summary>
     public void FrameAnew(Rect box, bool besideTheColumns = false)
     {
+        if (runningScrolls > 0 || UnderTheFinger)
+            return;
         var (to, framed) = Framing(box, besideTheColumns);
         var costs = Placement.ViewCosts(Seen(), null, box);
         var shift = framed.Min - box.Min;
@@ -55,7 +59,7 @@ public sealed partial class ScrollViewNevigation
         }
         TakeOver();
         setAt = null;
-        reframing = this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at => scrollRect.NormalizedPosition = at)
+        reframing = EaseTo(to)
             .OnComplete(() =>
             {
                 (setAt, setFor) = (content.Position, framed);

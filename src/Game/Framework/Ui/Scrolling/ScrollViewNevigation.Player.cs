@@ -28,6 +28,12 @@ public sealed partial class ScrollViewNevigation
     public bool StirredByThePlayer => scrollRect.IsDragging || easesOnceAtRest || settling is { IsRunning: true };
 
     /// <summary>
+    /// Whether the player's finger is down on the view, or on something within it, pressing or dragging: the view is his
+    /// while it is, and nothing eases it, nor frames it anew, under the finger.
+    /// </summary>
+    bool UnderTheFinger => scrollRect.IsDragging || scrollRect.IsTouched;
+
+    /// <summary>
     /// Once the player has let go of the view, or it was given back to him, and it has stopped, eases it by the few units that
     /// bring its labels out from under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for
     /// the game did not set it.
@@ -42,15 +48,34 @@ public sealed partial class ScrollViewNevigation
             (easesOnceAtRest, setAt) = (true, null);
             return;
         }
+        // A view that the finger holds still eases once it lifts.
+        if (UnderTheFinger)
+            return;
         if (!easesOnceAtRest || scrollRect.Velocity != default)
             return;
         easesOnceAtRest = false;
         if (HeldByThePlayer && HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
         {
             var to = Normalised(shift, ClearView);
-            settling = this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at => scrollRect.NormalizedPosition = at);
+            settling = EaseTo(to);
         }
     }
+
+    /// <summary>
+    /// Eases the view to a normalised position, as a view let go of eases. A finger that comes down on the view stops the ease
+    /// where it stands; one from the player's letting go of it eases on once the finger lifts.
+    /// </summary>
+    Tween EaseTo(Vector2 to) => this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at =>
+    {
+        if (!UnderTheFinger)
+        {
+            scrollRect.NormalizedPosition = at;
+            return;
+        }
+        easesOnceAtRest |= settling is { IsRunning: true };
+        settling?.Stop();
+        reframing?.Stop();
+    });
 
     /// <summary>
     /// Stops the view where it is as the game sets it: neither the fling nor the ease from the player's letting go of it

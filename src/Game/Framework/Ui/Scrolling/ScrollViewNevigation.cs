@@ -192,7 +192,7 @@ public sealed partial class ScrollViewNevigation : Node
         // The scene's views answer the move as the scroll tells them of it, in the next frame, and are laid out in the one after.
         this.NextFrame(() => this.NextFrame(() =>
         {
-            if (!StandsAsSet || Weighed().SequenceEqual(weighed) || ClearerView() is not { } shift)
+            if (!StandsAsSet || UnderTheFinger || Weighed().SequenceEqual(weighed) || ClearerView() is not { } shift)
                 return;
             var before = content.WorldPosition;
             scrollRect.StopMovement();
