@@ -260,6 +260,31 @@ public sealed class EncounterComingTests : WorldTest
         EncountersClear();
     }
 
+    /// <summary>
+    /// The game pans the land with a glide to each of the four things that stand farthest from the view's middle, as out at
+    /// the land's edges: each comes into the clear part of the view, and no name there is cut by the screen's edge or lies,
+    /// plate and all, under what passes over the land.
+    /// </summary>
+    [Fact]
+    public void A_pan_to_the_lands_farthest_things_brings_each_clear_and_cuts_no_name()
+    {
+        var targets = Land.Content.FindAll<Button>().Where(button => button.ActiveInHierarchy)
+            .OrderByDescending(button => Vector2.Distance(button.WorldBounds.Center, Land.WorldBounds.Center)).Take(4).ToList();
+        foreach (var target in targets)
+        {
+            EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, target, true);
+            game.Wait(2);
+
+            var scene = Navigation.scrollRect;
+            var view = scene.WorldBounds.Intersect(Stage.Bounds);
+            var names = HeadUpCover.Names(scene).Select(shown => (shown.Label.PlainText, Name: Placement.InkOf(shown.Name))).ToList();
+            Assert.Same(target, Navigation.Sighted);
+            Assert.True(Placement.Holds(Navigation.ClearView, target.WorldBounds), $"The pan left {target.ScenePath} at {target.WorldBounds}.");
+            Assert.DoesNotContain(names, name => Placement.CutByEdge(name.Name, view));
+            Assert.DoesNotContain(names, name => ViewSight.LiesOnAny(name.Name, HeadUpCover.Hiding(scene)));
+        }
+    }
+
     void EncountersClear()
     {
         var cover = HeadUpCover.Over(Land);
