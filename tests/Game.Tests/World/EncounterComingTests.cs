@@ -35,17 +35,7 @@ public sealed class EncounterComingTests : WorldTest
 
         GameTimeManager.Instance.EndDay();
         Assert.Single(game.FindAll<MapEventView>(), view => view.eventData.SettingId == Bird);
-        var steps = new List<Vector2>();
-        for (var at = start; steps.Count < 30; at = Land.Content.Position)
-        {
-            game.Step();
-            steps.Add(Land.Content.Position - at);
-        }
-
-        var moved = Land.Content.Position - start;
-        Assert.True(moved.Length() > 100, $"The land moved only {moved} to show the bird.");
-        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 2, $"The land jumped {step} of {moved} in one frame."));
-        Assert.True(Navigation.StandsAsSet, "The land framed anew is taken as the player's view.");
+        EasesWithoutAJump(start, farther: 100, "show the bird");
         EncountersClear();
     }
 
@@ -222,17 +212,7 @@ public sealed class EncounterComingTests : WorldTest
         var start = Land.Content.Position;
         Events.AddMapEventAtIndex(Bird, SceneType.OutsideMap, 0);
         Events.AddMapEventAtIndex(Bird, SceneType.OutsideMap, 9);
-        var steps = new List<Vector2>();
-        for (var at = start; steps.Count < 30; at = Land.Content.Position)
-        {
-            game.Step();
-            steps.Add(Land.Content.Position - at);
-        }
-
-        var moved = Land.Content.Position - start;
-        Assert.True(moved.Length() > 50, $"The land moved only {moved} to frame them.");
-        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 2, $"The land jumped {step} of {moved} in one frame."));
-        Assert.True(Navigation.StandsAsSet, "The land framed anew is taken as the player's view.");
+        EasesWithoutAJump(start, farther: 50, "frame them");
         EncountersClear();
     }
 
@@ -290,5 +270,24 @@ public sealed class EncounterComingTests : WorldTest
         var cover = HeadUpCover.Over(Land);
         foreach (var marker in game.FindAll<MapEventView>().Select(view => view.Find<Button>()!))
             Assert.True(cover.Clear(marker.WorldBounds), $"The head-up display lies over {marker.ScenePath} at {marker.WorldBounds}.");
+    }
+
+    /// <summary>
+    /// Lets 30 frames run from a view that stood at <paramref name="start"/>: the land eased farther than so far, to do what
+    /// it was to, never half of that in one frame, and stands as set at the end.
+    /// </summary>
+    void EasesWithoutAJump(Vector2 start, float farther, string toDo)
+    {
+        var steps = new List<Vector2>();
+        for (var at = start; steps.Count < 30; at = Land.Content.Position)
+        {
+            game.Step();
+            steps.Add(Land.Content.Position - at);
+        }
+
+        var moved = Land.Content.Position - start;
+        Assert.True(moved.Length() > farther, $"The land moved only {moved} to {toDo}.");
+        Assert.All(steps, step => Assert.True(step.Length() < moved.Length() / 2, $"The land jumped {step} of {moved} in one frame."));
+        Assert.True(Navigation.StandsAsSet, "The land framed anew is taken as the player's view.");
     }
 }
