@@ -6,16 +6,8 @@ using Cloudpeak.Server;
 namespace Cloudpeak.Tests.Online;
 
 /// <summary>The start screen's login against a server that leaves a step of the start unanswered, or says it at odd times.</summary>
-public sealed class HostileLoginTests : GameTest
+public sealed class HostileLoginTests : StartScreenLoginTest
 {
-    const string Offline = "未能连接到网络，单机版可正常游戏，但可能部分功能受限";
-
-    static readonly float LoginWait = (float)Game.LoginWait.TotalSeconds;
-
-    public HostileLoginTests() => game.Launch();
-
-    static ClientBase Client => ClientManager.Instance!.client;
-
     /// <summary>
     /// A server that answers the login but holds back its greeting, or the version check's answer: the start screen must not
     /// wait for good on its status line: within a bounded wait the player can play, with the server or without it.
@@ -419,21 +411,4 @@ public sealed class HostileLoginTests : GameTest
         $"{open.Count} boxes: {string.Join(" | ", open.Select(hint => $"{(hint.Holds ? "held" : "free")} " +
             $"{(hint.Says("检测到账号异常") ? "ban" : hint.Says("当前客户端版本过低，是否前往更新？") ? "update" : hint.Says(Offline) ? "offline" : "other")}"))}; " +
         $"logged in: {Game.Instance.isLogin}, line \"{game.TextOf("txt_playerName")}\"";
-
-    static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
-
-    static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
-    {
-        List<RPCModel> held = [];
-        var pass = Client.OnRPCExecute;
-        Client.OnRPCExecute = call =>
-        {
-            var passed = turn(call);
-            if (passed.Length == 0)
-                held.Add(call);
-            foreach (var each in passed)
-                pass(each);
-        };
-        return held;
-    }
 }

@@ -6,17 +6,9 @@ using Cloudpeak.Server;
 namespace Cloudpeak.Tests.Online;
 
 /// <summary>The start screen's login against servers that answer it twice or never, and links that keep dropping.</summary>
-public sealed class LoginTests : GameTest
+public sealed class LoginTests : StartScreenLoginTest
 {
-    const string Offline = "未能连接到网络，单机版可正常游戏，但可能部分功能受限";
-
-    static readonly float LoginWait = (float)Game.LoginWait.TotalSeconds;
-
-    public LoginTests() => game.Launch();
-
     GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
-
-    static ClientBase Client => ClientManager.Instance!.client;
 
     [Fact]
     public void A_server_that_takes_the_login_and_never_answers_it_lets_the_player_play_offline_within_the_wait()
@@ -389,26 +381,5 @@ public sealed class LoginTests : GameTest
         Assert.False(game.Shows("重连成功！"));
     }
 
-    static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
-
     static RPCModel[] HoldLogin(RPCModel call) => IsLoginAnswer(call) ? [] : [call];
-
-    /// <summary>
-    /// Stands between the server and the game as a proxy would: each of the server's calls reaches the game as the calls that
-    /// <paramref name="turn"/> makes of it. Those that it turns into nothing are kept.
-    /// </summary>
-    static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
-    {
-        List<RPCModel> held = [];
-        var pass = Client.OnRPCExecute;
-        Client.OnRPCExecute = call =>
-        {
-            var passed = turn(call);
-            if (passed.Length == 0)
-                held.Add(call);
-            foreach (var each in passed)
-                pass(each);
-        };
-        return held;
-    }
 }

@@ -28,9 +28,7 @@ public sealed class EncounterComingTests : WorldTest
     [Fact]
     public void An_encounter_coming_beyond_the_edge_eases_the_land_to_it()
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = 1;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd();
         var start = Land.Content.Position;
 
         GameTimeManager.Instance.EndDay();
@@ -72,9 +70,7 @@ public sealed class EncounterComingTests : WorldTest
     [InlineData(true)]
     public void An_encounter_coming_as_a_pan_begins_lets_the_pan_glide_on_to_its_end(bool encounterComes)
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = 1;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd();
         var target = Land.Content.FindAll<Button>().MaxBy(button => Vector2.Distance(button.WorldBounds.Center, Land.WorldBounds.Center))!;
         var start = Land.Content.Position;
 
@@ -102,9 +98,7 @@ public sealed class EncounterComingTests : WorldTest
     [Fact]
     public void An_encounter_coming_under_a_finger_held_on_the_land_leaves_it_under_the_finger()
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = 1;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd();
         var finger = Land.WorldBounds.Center;
         var start = Land.Content.Position;
         Assert.Contains(Land, HitTest.Top(finger)!.Lineage());
@@ -128,9 +122,7 @@ public sealed class EncounterComingTests : WorldTest
     [Fact]
     public void A_finger_coming_down_as_the_land_eases_to_an_encounter_stops_it_under_the_finger()
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = 1;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd();
         var start = Land.Content.Position;
         GameTimeManager.Instance.EndDay();
         game.Step();
@@ -159,9 +151,7 @@ public sealed class EncounterComingTests : WorldTest
     [InlineData(true)]
     public void A_tap_on_the_land_as_an_encounter_comes_takes_what_the_finger_pressed(bool encounterComes)
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = encounterComes ? 1 : 3;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd(inMonths: encounterComes ? 1 : 3);
         var entrance = Land.Content.Find<Button>("btn_worldEnter")!;
         var finger = game.PointOn(entrance);
 
@@ -184,9 +174,7 @@ public sealed class EncounterComingTests : WorldTest
     [Fact]
     public void A_drag_as_the_land_eases_to_an_encounter_leaves_it_where_the_player_dragged_it()
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = 1;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd();
         GameTimeManager.Instance.EndDay();
         game.Step();
         game.Step();
@@ -223,9 +211,7 @@ public sealed class EncounterComingTests : WorldTest
     [Fact]
     public void Leaving_the_land_as_it_eases_to_an_encounter_stops_the_ease()
     {
-        var waiting = Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird);
-        waiting.RemainMonth = 1;
-        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
+        BirdDueAtTheMonthsEnd();
         GameTimeManager.Instance.EndDay();
         game.Step();
 
@@ -270,6 +256,16 @@ public sealed class EncounterComingTests : WorldTest
         var cover = HeadUpCover.Over(Land);
         foreach (var marker in game.FindAll<MapEventView>().Select(view => view.Find<Button>()!))
             Assert.True(cover.Clear(marker.WorldBounds), $"The head-up display lies over {marker.ScenePath} at {marker.WorldBounds}.");
+    }
+
+    /// <summary>
+    /// Makes today the month's last and the bird due back on the land once so many months end: with one, it comes as this day
+    /// ends (<see cref="GameTimeManager.EndDay"/>).
+    /// </summary>
+    static void BirdDueAtTheMonthsEnd(int inMonths = 1)
+    {
+        Live.Save.AllMapEventData.WaitToAppearList.Single(waiting => waiting.SettingId == Bird).RemainMonth = inMonths;
+        Live.Save.TimeData.Day = GameTimeManager.DaysInMonth;
     }
 
     /// <summary>
